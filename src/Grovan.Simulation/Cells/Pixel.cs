@@ -1,0 +1,127 @@
+namespace Grovan.Simulation.Cells;
+
+/// <summary>
+/// One cell of a world. A world is a flat buffer of these, index x + y × width, with row 0 at the bottom.
+/// Besides their named use, the small fields are slots in which a routine keeps state of its own.
+/// </summary>
+public record struct Pixel
+{
+    public const byte BurningFlag = 1;
+    public const byte BorderFlag = 2;
+    public const byte HasValueFlag = 4;
+    public const byte ScheduledFlag = 8;
+    public const byte DeadFlag = 16;
+
+    private const byte FiredAttribute = 3;
+
+    /// <summary>With <see cref="y"/>, always the cell's place in the buffer.</summary>
+    public int x;
+
+    public int y;
+
+    /// <summary>Steps simulated since the cell was made.</summary>
+    public int lifeTime;
+
+    public byte growStep;
+
+    /// <summary>The element that a spout emits or an egg hatches.</summary>
+    public short spoutElement;
+
+    public float temperature;
+
+    /// <summary>Above 0 the cell is powered; a fresh charge is 1.</summary>
+    public float electricCharge;
+
+    /// <summary>Steps left before the cell can be charged again.</summary>
+    public float electricChargeCooldown;
+
+    /// <summary>Steps spent burning.</summary>
+    public int burnLifetime;
+
+    /// <summary>An <see cref="Materials.ElementMaterialId"/>, and so an index into the material table.</summary>
+    public int materialId;
+
+    /// <summary>Which pair of colours a tree grows in; -1 in a new cell.</summary>
+    public short growColorSet;
+
+    /// <summary>The flags, one bit each.</summary>
+    public byte boolArray;
+
+    public byte attributeType;
+    public short attributeValue;
+
+    /// <summary>The element that a cloner remembers or a carrier holds; 0 is none.</summary>
+    public ushort clone;
+
+    /// <summary>Units of liquid absorbed.</summary>
+    public ushort moist;
+
+    /// <summary>Meals eaten since the last egg.</summary>
+    public short food;
+
+    public byte reactionAttributeType;
+    public short reactionAttributeValue;
+
+    /// <summary>1 mirrors the cell's pattern left to right; also the heading of many movers.</summary>
+    public byte flipX;
+
+    /// <summary>1 mirrors the cell's pattern top to bottom.</summary>
+    public byte flipY;
+
+    public byte r;
+    public byte g;
+    public byte b;
+    public byte a;
+
+    public readonly bool IsBurning() => (boolArray & BurningFlag) != 0;
+
+    /// <summary>Whether this stands for a place outside the grid. Such a cell is neither empty nor occupied.</summary>
+    public readonly bool IsBorder() => (boolArray & BorderFlag) != 0;
+
+    public readonly bool IsEmpty() => (boolArray & HasValueFlag) == 0;
+
+    /// <summary>Whether this is a cell of the grid with something in it.</summary>
+    public readonly bool IsOccupied() => (boolArray & (HasValueFlag | BorderFlag)) == HasValueFlag;
+
+    public readonly bool RequireSimulation() => (boolArray & ScheduledFlag) != 0;
+
+    public readonly bool IsDead() => (boolArray & DeadFlag) != 0;
+
+    public void SetBurning(bool value) => SetFlag(BurningFlag, value);
+
+    public void SetBorder(bool value) => SetFlag(BorderFlag, value);
+
+    public void SetHasValue(bool value) => SetFlag(HasValueFlag, value);
+
+    public void SetIsDead(bool value) => SetFlag(DeadFlag, value);
+
+    public void ScheduleSimulation() => boolArray |= ScheduledFlag;
+
+    public void CompleteSimulation() => boolArray &= unchecked((byte)~ScheduledFlag);
+
+    public readonly int GetFiredValue() => reactionAttributeType == FiredAttribute ? reactionAttributeValue : 0;
+
+    public void SetOverwriteFiredValue(int value)
+    {
+        reactionAttributeType = FiredAttribute;
+        reactionAttributeValue = (short)value;
+    }
+
+    public readonly Color32 GetColor() => new(r, g, b, a);
+
+    public void SetColor(byte r, byte g, byte b, byte a)
+    {
+        SetColor(r, g, b);
+        this.a = a;
+    }
+
+    /// <summary>Sets the colour and keeps the alpha.</summary>
+    public void SetColor(byte r, byte g, byte b)
+    {
+        this.r = r;
+        this.g = g;
+        this.b = b;
+    }
+
+    private void SetFlag(byte flag, bool value) => boolArray = (byte)(value ? boolArray | flag : boolArray & ~flag);
+}
