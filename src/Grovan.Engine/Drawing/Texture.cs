@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Grovan.Engine.Drawing;
+
+/// <summary>A picture of crisp square texels, transparent until something is uploaded.</summary>
+public sealed class Texture : Sprite, IDisposable
+{
+    /// <summary>No picture of the game comes near this; a file that claims more is not decoded.</summary>
+    private const int LargestSide = 4096;
+
+    private static readonly SKSamplingOptions Crisp = new(SKFilterMode.Nearest);
+
+    private readonly SKBitmap _bitmap;
+    private readonly SKPaint _paint = new();
+    private SKColor _paintTint = SKColors.White;
+    private SKImage? _image;
+
+    // Drawing is paid for by the pixel, so the transparent rows above and below the picture are left out.
+    private int _firstRow;
+    private int _endRow;
+
+    public Texture(int width, int height)
+        : this(new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
+    {
+        _bitmap.Erase(SKColors.Transparent);
+        _endRow = 0;
+    }
+
+    private Texture(SKBitmap bitmap)
+    {
+        _bitmap = bitmap;
+        Width = bitmap.Width;
+        Height = _endRow = bitmap.Height;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    public override float? Aspect => (float)Width / Height;
+
+    /// <summary>The picture in a file, or null if the bytes are none.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } info })
+            return null;
+
+        var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+            return new Texture(bitmap);
+
+        bitmap.Dispose();
+        return null;
+    }
+
+    /// <summary>Replaces every texel. Each is four bytes, red, green, blue and straight alpha; the bottom row comes first.</summary>
+    public void Upload<TTexel>(ReadOnlySpan<TTexel> texels) where TTexel : unmanaged
+    {
+        ReadOnlySpan<uint> source = MemoryMarshal.Cast<TTexel, uint>(texels);
+        Span<uint> target = MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
+        ArgumentOutOfRangeException.ThrowIfNotEqual(source.Length, target.Length, nameof(texels));
+
+        (_firstRow, _endRow) = (Height, 0);
+        for (int row = 0; row < Height; row++)
+        {
+            if (!ConvertRow(source.Slice((Height - 1 - row) * Width, Width), target.Slice(row * Width, Width)))
+                continue;
+
+            _firstRow = Math.Min(_firstRow, row);
+            _endRow = row + 1;
+        }
+    }
+
+    public byte[] EncodePng()
+    {
+        using SKData png = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public override void Draw(DrawContext context, SKRect bounds, SKColor tint)
+    {
+        if (IsDisposed || _firstRow >= _endRow)
+            return;
+
+        // The image only points at the bitmap's memory, so it follows every upload.
+        _image ??= SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
+        SetTint(tint.WithAlpha(255));
+        _paint.Color = SKColors.White.WithAlpha(tint.Alpha).Faded(context.Alpha);
+
+        float rowHeight = bounds.Height / Height;
+        var target = new SKRect(bounds.Left, bounds.Top + _firstRow * rowHeight, bounds.Right, bounds.Top + _endRow * rowHeight);
+        context.Canvas.DrawImage(_image, new SKRect(0, _firstRow, Width, _endRow), target, Crisp, _paint);
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        _image?.Dispose();
+        _paint.Dispose();
+        _bitmap.Dispose();
+    }
+
+    /// <returns>Whether anything in the row shows.</returns>
+    private static bool ConvertRow(ReadOnlySpan<uint> rgba, Span<uint> premultipliedBgra)
+    {
+        uint anyAlpha = 0;
+        for (int x = 0; x < rgba.Length; x++)
+        {
+            uint texel = rgba[x], alpha = texel >> 24;
+            uint red = texel & 0xFF, green = (texel >> 8) & 0xFF, blue = (texel >> 16) & 0xFF;
+            if (alpha != 255)
+                (red, green, blue) = (red * alpha / 255, green * alpha / 255, blue * alpha / 255);
+
+            premultipliedBgra[x] = alpha << 24 | red << 16 | green << 8 | blue;
+            anyAlpha |= alpha;
+        }
+
+        return anyAlpha != 0;
+    }
+
+    private void SetTint(SKColor tint)
+    {
+        if (tint == _paintTint)
+            return;
+
+        _paintTint = tint;
+        _paint.ColorFilter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

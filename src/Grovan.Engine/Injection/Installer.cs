@@ -1,0 +1,11 @@
+using Grovan.Engine.Scene;
+
+namespace Grovan.Engine.Injection;
+
+/// <summary>A component that fills its scene's container before anything is injected.</summary>
+public abstract class Installer : Component
+{
+    protected internal Container Container { get; internal set; } = null!;
+
+    public abstract void InstallBindings();
+}

@@ -1,0 +1,62 @@
+namespace Grovan.Engine.Storage;
+
+/// <summary>The one way in which files are replaced: whenever the process dies, the file holds its old or its new content.</summary>
+public static class SafeFile
+{
+    /// <param name="backupPath">Where the former content is kept, if anywhere.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    {
+        string temporary = TemporaryPath(path);
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+
+            if (backupPath is not null && File.Exists(path))
+                File.Replace(temporary, path, backupPath);
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            DiscardUnfinished(path);
+            throw;
+        }
+    }
+
+    /// <summary>Like <see cref="Write"/>, but a full or read-only disk is logged and the game goes on.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    {
+        try
+        {
+            Write(path, content, backupPath);
+            return true;
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            Log.Error($"Could not write {path}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Removes what an interrupted write of this file has left behind.</summary>
+    public static void DiscardUnfinished(string path)
+    {
+        try
+        {
+            File.Delete(TemporaryPath(path));
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // The next write overwrites it.
+        }
+    }
+
+    /// <summary>The failures that come from the disk rather than from a fault in the program.</summary>
+    public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static string TemporaryPath(string path) => path + ".tmp";
+}
