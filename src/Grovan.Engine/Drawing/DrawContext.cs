@@ -33,6 +33,9 @@ public sealed class DrawContext
         return _stroke;
     }
 
+    /// <summary>Fades the rest of the node being drawn, and its children.</summary>
+    public void Dim(float opacity) => Alpha *= opacity;
+
     internal void Begin(SKCanvas canvas)
     {
         Canvas = canvas;

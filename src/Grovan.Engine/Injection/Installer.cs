@@ -5,7 +5,7 @@ namespace Grovan.Engine.Injection;
 /// <summary>A component that fills its scene's container before anything is injected.</summary>
 public abstract class Installer : Component
 {
-    protected internal Container Container { get; internal set; } = null!;
+    public Container Container { get; internal set; } = null!;
 
     public abstract void InstallBindings();
 }

@@ -1,0 +1,19 @@
+using Grovan.Engine.Controls;
+using Grovan.Engine.Injection;
+using Grovan.Engine.Scene;
+using Grovan.Game.Shell.Player;
+
+namespace Grovan.Game.Shell.Coins;
+
+/// <summary>Keeps a label at the coin balance.</summary>
+public sealed class MoneyViewUI(Label moneyText) : Component
+{
+    [Inject]
+    public void Construct(UserData userData)
+    {
+        userData.onMoneyChange += OnMoneyChange;
+        OnMoneyChange(userData.money);
+    }
+
+    public void OnMoneyChange(double money) => moneyText.Text = money.ToString("0");
+}
