@@ -56,7 +56,8 @@ internal sealed class Definitions
             return;
         }
 
-        if (section != "elements" && entry.Name is not [>= 'a' and <= 'z', ..] or ElementLists.Gone or ElementLists.None)
+        var isReserved = entry.Name is ElementLists.Gone or ElementLists.None or ElementLists.Everything;
+        if (section != "elements" && (isReserved || entry.Name is not [>= 'a' and <= 'z', ..]))
         {
             read.Error(entry.Key, "a group or parent needs a name of its own that starts with a small letter");
             return;

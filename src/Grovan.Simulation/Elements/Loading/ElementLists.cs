@@ -8,6 +8,7 @@ internal sealed class ElementLists
 {
     public const string Gone = "gone";
     public const string None = "none";
+    public const string Everything = "everything";
 
     /// <summary>The most entries that the simulation keeps of a list of results.</summary>
     private const int MaxResults = 63;
@@ -26,6 +27,7 @@ internal sealed class ElementLists
     {
         _definitions = definitions;
         _errors = errors;
+        _members.Add(Everything, [.. Ids.Values.Where(id => id != ElementMaterialId.Empty)]);
         foreach (var parent in definitions.Parents)
             _members.Add(parent.Name, []);
 
