@@ -1,3 +1,5 @@
+using Grovan.Simulation.Materials;
+
 namespace Grovan.Simulation.Cells;
 
 /// <summary>
@@ -38,7 +40,7 @@ public record struct Pixel
     /// <summary>Steps spent burning.</summary>
     public int burnLifetime;
 
-    /// <summary>An <see cref="Materials.ElementMaterialId"/>, and so an index into the material table.</summary>
+    /// <summary>An <see cref="ElementMaterialId"/>, and so an index into the material table.</summary>
     public int materialId;
 
     /// <summary>Which pair of colours a tree grows in; -1 in a new cell.</summary>
@@ -72,6 +74,16 @@ public record struct Pixel
     public byte g;
     public byte b;
     public byte a;
+
+    /// <summary>What a read outside the grid yields.</summary>
+    public static Pixel BorderAt(int x, int y) => new() { x = x, y = y, boolArray = BorderFlag | HasValueFlag };
+
+    public readonly bool Is(ElementMaterialId element) => materialId == (int)element;
+
+    /// <summary>Whether the cell is occupied by the element.</summary>
+    public readonly bool Holds(ElementMaterialId element) => Is(element) && IsOccupied();
+
+    public readonly bool IsAt(int x, int y) => this.x == x && this.y == y;
 
     public readonly bool IsBurning() => (boolArray & BurningFlag) != 0;
 
@@ -122,6 +134,9 @@ public record struct Pixel
         this.g = g;
         this.b = b;
     }
+
+    /// <summary>Takes the red, green and blue of a colour and keeps the cell's own alpha.</summary>
+    public void SetRgb(Color32 color) => SetColor(color.r, color.g, color.b);
 
     private void SetFlag(byte flag, bool value) => boolArray = (byte)(value ? boolArray | flag : boolArray & ~flag);
 }

@@ -1,7 +1,7 @@
 namespace Grovan.Simulation.Materials;
 
 /// <summary>
-/// One element as it is authored. <c>ElementMaterial</c> is the same element laid out for the simulation,
+/// One element as it is authored. <see cref="ElementMaterial"/> is the same element laid out for the simulation,
 /// and says what each value means.
 /// </summary>
 public sealed class ElementMaterialSO
@@ -49,7 +49,59 @@ public sealed class ElementMaterialSO
     /// <summary>The name of an <see cref="ElementMaterialId"/> member, which is how the element's id is found.</summary>
     public string Name { get; set; } = "";
 
+    /// <summary>Builds the element's constants. Its patterns, reactions and lists are left for the factory to fill.</summary>
+    /// <param name="logError">Is told of a name that is no element and of a missing density.</param>
+    public ElementMaterial ToPixelMaterial(Action<string>? logError = null)
+    {
+        bool isNamed = TryGetId(out ElementMaterialId id);
+        if (!isNamed)
+            logError?.Invoke($"{Name}: name is invalid can not parse to PixelMaterialId");
+        if (density == 0 && id != ElementMaterialId.Empty)
+            logError?.Invoke($"{Name}: Density should not be zero");
+
+        return new ElementMaterial
+        {
+            id = (int)id,
+            state = pixelState,
+            density = density,
+            fluidResistance = fluidResistance,
+            fortification = fortification,
+            startTemperature = startTemperature,
+            maxBurnTime = maxBurnTime,
+            isFlammable = isFlammable,
+            flameSensitivity = flameSensitivity,
+            isNatureBurn = isNatureBurn,
+            isHeatConceal = isHeatConceal,
+            movable = isMovable,
+            electricConductivity = electricConductivity,
+            startElectricCharge = startElectricCharge,
+            upperAggregateTemperature = upperAggregateTemperature,
+            hasHotState = hotMaterials.Count > 0,
+            belowAggregateTemperature = belowAggregateTemperature,
+            hasColdState = coldMaterials.Count > 0,
+            canExtinguishFire = canExtinguishFire,
+            flipX = flipX,
+            flipY = flipY,
+            explosion = explosion,
+            streamPass = isNamed && !GrovanConfig.WeaponSet.Contains(id) ? GrovanConfig.StripPass : GrovanConfig.WeaponPass,
+            concreteBehaviourType = concreteBehaviourType,
+            colors = [.. colors.Select(color => color.ToColor32())],
+            methodPoweredConcreteBehaviourType = poweredConcreteBehaviourType,
+            fireElement = (int)fireElement,
+        };
+    }
+
     public override string ToString() => Name;
+
+    internal bool TryGetId(out ElementMaterialId id)
+    {
+        // Enum.TryParse alone would also take a number or a list of names.
+        if (Enum.TryParse(Name, out id) && Enum.GetName(id) == Name)
+            return true;
+
+        id = ElementMaterialId.Empty;
+        return false;
+    }
 
     public sealed class Row
     {

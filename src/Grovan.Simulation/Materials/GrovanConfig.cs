@@ -5,6 +5,15 @@ namespace Grovan.Simulation.Materials;
 
 public static class GrovanConfig
 {
+    /// <summary>The number of <see cref="ElementMaterialId"/> members.</summary>
+    public const int ElementCount = (int)Immolation + 1;
+
+    /// <summary>The stream pass of the one job that covers the whole grid.</summary>
+    public const int WeaponPass = 0;
+
+    /// <summary>The stream pass of the jobs that cover one strip each.</summary>
+    public const int StripPass = 1;
+
     /// <summary>The elements that reach too far for a strip, and so act in the whole-grid pass instead.</summary>
     public static readonly FrozenSet<ElementMaterialId> WeaponSet =
     [

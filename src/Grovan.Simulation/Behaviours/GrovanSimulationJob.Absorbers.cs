@@ -1,0 +1,94 @@
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+using Id = Grovan.Simulation.Materials.ElementMaterialId;
+
+namespace Grovan.Simulation.Stepping;
+
+public sealed partial class GrovanSimulationJob
+{
+    /// <summary>Liquids from this density up are too heavy for a sponge or a wave.</summary>
+    private const float HeavyLiquidDensity = 2500f;
+
+    /// <summary>Does nothing: <see cref="Absorb"/> itself boils moisture off.</summary>
+    public static void ReleaseMoist(ref Pixel pixel, ref XorShiftRandom rnd)
+    {
+    }
+
+    public void MoveCloth(ref Pixel pixel, ref XorShiftRandom rnd) => Absorb(ref pixel, ref rnd, limit: 1, rate: 0.01f);
+
+    public void MoveRice(ref Pixel pixel, ref XorShiftRandom rnd)
+    {
+        if (pixel.temperature < 65f)
+            Absorb(ref pixel, ref rnd, limit: 1, rate: 0.01f);
+    }
+
+    /// <summary>Also swallows any other light liquid, until dust clogs it for good (<c>attributeType</c> 1).</summary>
+    public void MoveSponge(ref Pixel pixel, ref XorShiftRandom rnd)
+    {
+        if (pixel.attributeType == 1)
+            return;
+
+        Absorb(ref pixel, ref rnd, limit: 100, rate: 0.1f);
+        ElementMaterial sponge = MaterialOf(pixel);
+        foreach (Int2 offset in DirectNeighborCord)
+        {
+            ref Pixel neighbor = ref Neighbor(pixel, offset);
+            int row = sponge.FindReaction(neighbor.materialId);
+            if (!neighbor.IsOccupied() || (row >= 0 && MakesNothingOfTarget(sponge.reactions[row])))
+                continue;
+
+            if (neighbor.Is(Id.Dust))
+            {
+                pixel.attributeType = 1;
+                ClearPixel(ref neighbor);
+                return;
+            }
+
+            if (IsLightLiquid(neighbor))
+                ClearPixel(ref neighbor);
+        }
+    }
+
+    /// <summary>
+    /// Shares moisture with its own kind, soaks up the neighbours that its reaction rows name, and gives off steam when hot.
+    /// </summary>
+    /// <param name="limit">The most units of liquid that the cell holds.</param>
+    /// <param name="rate">The chance per neighbour and step to soak it up.</param>
+    public void Absorb(ref Pixel pixel, ref XorShiftRandom rnd, int limit, float rate)
+    {
+        foreach (Int2 offset in DirectNeighborCord)
+        {
+            ref Pixel neighbor = ref Neighbor(pixel, offset);
+            if (neighbor.IsBorder())
+                continue;
+
+            if (neighbor.IsEmpty())
+            {
+                if (pixel.moist > 0 && pixel.temperature > 100f && rnd.Chance(0.1f))
+                {
+                    Make(ref neighbor, Id.Steam, ref rnd);
+                    pixel.moist--;
+                }
+            }
+            else if (neighbor.materialId == pixel.materialId)
+            {
+                pixel.moist = neighbor.moist = (ushort)((pixel.moist + neighbor.moist) / 2);
+            }
+            else if (SoaksUp(MaterialOf(pixel), neighbor.materialId) && pixel.moist < limit && rnd.Chance(rate))
+            {
+                ClearPixel(ref neighbor);
+                pixel.moist++;
+            }
+        }
+    }
+
+    private static bool MakesNothingOfTarget(in ReactionInfo row) => row.elem2 == Id.Empty || row.elem2 == row.target;
+
+    private static bool SoaksUp(ElementMaterial absorber, int targetId)
+    {
+        int row = absorber.FindReaction(targetId);
+        return row >= 0 && (MakesNothingOfTarget(absorber.reactions[row]) || absorber.reactions[row].conditionTempMin == 1);
+    }
+
+    private bool IsLightLiquid(in Pixel cell) => IsLiquid(cell) && MaterialOf(cell).density < HeavyLiquidDensity;
+}

@@ -1,0 +1,182 @@
+using Grovan.Simulation.Cells;
+using Id = Grovan.Simulation.Materials.ElementMaterialId;
+
+namespace Grovan.Simulation.Stepping;
+
+// A tornado's core keeps its size in spoutElement and its size limit in attributeValue; the funnel is made of particles.
+public sealed partial class GrovanSimulationJob
+{
+    private const short FunnelParticle = -1;
+    private const int MaxTornadoSize = 90;
+    private const float TornadoBreakFactor = 0.1f;
+    private const int FieryTornado = 1;
+
+    /// <summary>Three shades for each fired value from 1 up: fire, sand, water and storm.</summary>
+    private static readonly Color32[][] TornadoShades =
+    [
+        [new(224, 116, 49), new(227, 79, 50), new(227, 153, 68)],
+        [new(189, 168, 128), new(153, 134, 112), new(117, 105, 81)],
+        [new(138, 155, 181), new(114, 132, 150), new(86, 105, 120)],
+        [new(181, 167, 138), new(114, 132, 150), new(255, 225, 61)],
+    ];
+
+    public void MoveTornado(ref Pixel pixel, ref XorShiftRandom rnd)
+    {
+        if (!CheckWeaponStreamPass())
+            return;
+
+        if (pixel.GetFiredValue() != 0)
+            pixel.SetRgb(GetFireColor(pixel.GetFiredValue(), ref rnd));
+
+        switch (pixel.spoutElement)
+        {
+            case FunnelParticle:
+                MoveFunnelParticle(ref pixel, ref rnd);
+                return;
+            case 0:
+                pixel.attributeValue = (short)(15 + rnd.NextInt(7));
+                pixel.spoutElement = 1;
+                pixel.flipX = (byte)(rnd.Chance(0.5f) ? 1 : 0);
+                Sounds.hasTornado = 1;
+                break;
+            case > 0:
+                RaiseFunnel(ref pixel, ref rnd);
+                ScourBase(ref pixel, ref rnd);
+                if (pixel.spoutElement < pixel.attributeValue)
+                    pixel.spoutElement++;
+                break;
+        }
+
+        DriftTornado(ref pixel, ref rnd);
+        DecayTornado(ref pixel, ref rnd);
+    }
+
+    private static Color32 GetFireColor(int firedValue, ref XorShiftRandom rnd)
+    {
+        int shade = rnd.NextInt(3);
+        return firedValue >= 1 && firedValue <= TornadoShades.Length ? TornadoShades[firedValue - 1][shade] : new(184, 184, 184);
+    }
+
+    private static int FunnelColumn(in Pixel core, float halfCells) =>
+        (int)MathF.Round(core.x + halfCells / 2f, MidpointRounding.AwayFromZero);
+
+    /// <summary>Leaves particles, which have no size limit, and the core's own cell alone.</summary>
+    private static void SwallowOtherCore(ref Pixel core, ref Pixel other, int gain)
+    {
+        if (other.attributeValue == 0 || other.IsAt(core.x, core.y))
+            return;
+
+        core.attributeValue = (short)Math.Min(core.attributeValue + gain, MaxTornadoSize);
+        core.lifeTime = Math.Max(core.lifeTime, other.lifeTime);
+        ClearPixel(ref other);
+    }
+
+    private static void DecayTornado(ref Pixel core, ref XorShiftRandom rnd)
+    {
+        if (core.lifeTime <= 400 || !rnd.Chance(0.2f))
+            return;
+
+        core.spoutElement -= 2;
+        core.attributeValue--;
+        if (core.spoutElement <= 1)
+            ClearPixel(ref core);
+    }
+
+    private void MoveFunnelParticle(ref Pixel particle, ref XorShiftRandom rnd)
+    {
+        int firedValue = particle.GetFiredValue();
+        ref Pixel below = ref Neighbor(particle, 0, -1);
+        if (firedValue != 0 && below.Holds(Id.Tornado))
+            below.SetOverwriteFiredValue(firedValue);
+
+        if (below.IsOccupied() && !below.Is(Id.Tornado) && MaterialOf(below).IsMovable())
+        {
+            // The emptied record ends up below the lifted cell, so writing it back destroys nothing.
+            ClearPixel(ref particle);
+            TakePlace(ref particle, ref below);
+        }
+        else if (rnd.Chance(0.1f))
+        {
+            if (firedValue == FieryTornado)
+                ChangeInto(ref particle, Id.Fire, ref rnd);
+            else
+                ClearPixel(ref particle);
+        }
+    }
+
+    private void RaiseFunnel(ref Pixel core, ref XorShiftRandom rnd)
+    {
+        for (int row = 0; row <= core.spoutElement; row++)
+        {
+            for (float halfCells = -row - 0.5f; halfCells <= row + 0.5f; halfCells++)
+            {
+                ref Pixel cell = ref CellAt(FunnelColumn(core, halfCells), core.y + row);
+                if (cell.IsEmpty())
+                {
+                    MakeFunnelParticle(core, ref cell, ref rnd);
+                }
+                else if (cell.Is(Id.Tornado))
+                {
+                    int gain = (int)MathF.Round(cell.attributeValue / 4f, MidpointRounding.AwayFromZero);
+                    SwallowOtherCore(ref core, ref cell, gain);
+                }
+                else if (!cell.IsBorder())
+                {
+                    TryBreak(ref cell, TornadoBreakFactor, ref rnd);
+                    if (IsLoose(cell))
+                        Lift(cell, ref rnd);
+                }
+            }
+        }
+    }
+
+    private void MakeFunnelParticle(in Pixel core, ref Pixel cell, ref XorShiftRandom rnd)
+    {
+        Make(ref cell, Id.Tornado, ref rnd).spoutElement = FunnelParticle;
+        int firedValue = core.GetFiredValue();
+        if (firedValue == 0)
+            return;
+
+        cell.SetOverwriteFiredValue(firedValue);
+        cell.SetRgb(GetFireColor(firedValue, ref rnd));
+    }
+
+    /// <summary>The wide, weaker pull on the lowest five rows.</summary>
+    private void ScourBase(ref Pixel core, ref XorShiftRandom rnd)
+    {
+        int size = core.spoutElement;
+        for (int row = 0; row <= Math.Min(size, 4); row++)
+        {
+            for (int halfCells = -size; halfCells <= size; halfCells++)
+            {
+                ref Pixel cell = ref CellAt(FunnelColumn(core, halfCells), core.y + row);
+                if (!cell.IsOccupied() || !rnd.Chance(0.3f))
+                    continue;
+
+                bool wasMovable = MaterialOf(cell).IsMovable();
+                TryBreakIfBrittle(ref cell, TornadoBreakFactor, ref rnd);
+                if (cell.Is(Id.Tornado))
+                {
+                    int gain = Math.Min(core.attributeValue + (int)MathF.Round(cell.attributeValue / 4f), 40);
+                    SwallowOtherCore(ref core, ref cell, gain);
+                }
+                else if (!cell.IsEmpty() && wasMovable)
+                {
+                    Lift(cell, ref rnd);
+                }
+            }
+        }
+    }
+
+    private void DriftTornado(ref Pixel core, ref XorShiftRandom rnd)
+    {
+        TryDrop(ref core, ref rnd);
+        int side = core.flipX != 0 ? -1 : 1;
+        if (!rnd.Chance(0.1f) || TryStep(ref core, side, 0, ref rnd))
+            return;
+
+        TryStep(ref core, side, 1, ref rnd);
+        if (rnd.Chance(0.2f))
+            TurnAround(ref core);
+    }
+}

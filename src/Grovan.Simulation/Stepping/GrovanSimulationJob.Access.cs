@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+
+namespace Grovan.Simulation.Stepping;
+
+public sealed partial class GrovanSimulationJob
+{
+    private Pixel _border = Pixel.BorderAt(-1, -1);
+
+    public int ToFlatIndex(int x, int y) => x + y * BufferWidth;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool InBounds(int x, int y) => (uint)x < (uint)BufferWidth && (uint)y < (uint)BufferHeight;
+
+    /// <summary>A copy of the cell, or a border cell outside the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Pixel GetPixel(int x, int y) => InBounds(x, y) ? Buffer[ToFlatIndex(x, y)] : Pixel.BorderAt(x, y);
+
+    /// <summary>Writes the record at its own position, which must be on the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void UpdatePixel(in Pixel pixel) => Buffer[ToFlatIndex(pixel.x, pixel.y)] = pixel;
+
+    /// <param name="ignoreBorder">The answer outside the grid.</param>
+    public bool IsEmpty(int x, int y, bool ignoreBorder) => InBounds(x, y) ? Buffer[ToFlatIndex(x, y)].IsEmpty() : ignoreBorder;
+
+    /// <summary>
+    /// The cell itself, to read or to change in place. Outside the grid it is one shared border cell, which has no position
+    /// and must not be changed. To move a cell, take a copy with <see cref="GetPixel"/> instead.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Buffer[ToFlatIndex(x, y)] : ref _border;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Pixel Neighbor(in Pixel pixel, int dx, int dy) => ref CellAt(pixel.x + dx, pixel.y + dy);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Pixel Neighbor(in Pixel pixel, Int2 offset) => ref Neighbor(pixel, offset.x, offset.y);
+
+    /// <summary>The first free neighbour at one of the offsets, or the border cell when there is none.</summary>
+    private ref Pixel FirstFreeNeighbor(in Pixel pixel, ReadOnlySpan<Int2> offsets)
+    {
+        foreach (Int2 offset in offsets)
+        {
+            ref Pixel neighbor = ref Neighbor(pixel, offset);
+            if (neighbor.IsEmpty())
+                return ref neighbor;
+        }
+
+        return ref _border;
+    }
+
+    private bool Touches(in Pixel pixel, ReadOnlySpan<Int2> offsets, ElementMaterialId element)
+    {
+        foreach (Int2 offset in offsets)
+        {
+            if (Neighbor(pixel, offset).Holds(element))
+                return true;
+        }
+
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ElementMaterial MaterialOf(in Pixel pixel) => _materials[pixel.materialId];
+
+    private bool IsPowder(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Powder;
+
+    private bool IsGas(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Gas;
+
+    private bool IsLiquid(in Pixel pixel) => pixel.IsOccupied() && MaterialOf(pixel).state == PixelState.Liquid;
+}

@@ -1,0 +1,90 @@
+using Grovan.Simulation.Cells;
+
+namespace Grovan.Simulation.Stepping;
+
+public sealed partial class GrovanSimulationJob
+{
+    /// <summary>The nine offsets of a 3×3 pattern in tile order, turned by gravity.</summary>
+    private readonly Int2[] _turnedTiles = new Int2[9];
+
+    private readonly Int2[] _turnedDirect = new Int2[4];
+    private readonly Int2[] _turnedDiagonal = new Int2[4];
+    private Int2 _down;
+    private Int2 _up;
+    private Int2 _left;
+    private Int2 _right;
+    private Int2 _firstHeatPartner;
+    private Int2 _secondHeatPartner;
+
+    /// <summary>The gravity index, 0 to 7: by how many places of the gravity ring every offset is turned.</summary>
+    public int angleShift
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            TurnOffsets();
+        }
+    }
+
+    /// <summary>Turns the direction of an offset by gravity. Its length is lost.</summary>
+    /// <returns>False, with no direction, when the ring does not know the offset.</returns>
+    public bool GetDirectionAffectByGravity(int targetX, int targetY, out int x1, out int y1)
+    {
+        (x1, y1) = (0, 0);
+        var unit = new Int2(Math.Sign(targetX), Math.Sign(targetY));
+        if (unit == default)
+            return true;
+        if (!DirectionToSignatureMap.TryGetValue(unit, out int index))
+            return false;
+        if (index >= SignatureToDirectionMap.Length)
+        {
+            LogError?.Invoke("Definitely Should not reach here");
+            return false;
+        }
+
+        (x1, y1) = SignatureToDirectionMap[(index + angleShift) % SignatureToDirectionMap.Length];
+        return true;
+    }
+
+    public void GetTopDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + _up;
+
+    public void GetDownDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + _down;
+
+    public void GetLeftDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + _left;
+
+    public void GetRightDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + _right;
+
+    public void GetTopLeftDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + Turned(-1, 1);
+
+    public void GetTopRightDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + Turned(1, 1);
+
+    public void GetDownLeftDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + Turned(-1, -1);
+
+    public void GetDownRightDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + Turned(1, -1);
+
+    private static int TileIndex(int dx, int dy) => (dy + 1) * 3 + dx + 1;
+
+    /// <summary>A unit offset, turned by gravity.</summary>
+    private Int2 Turned(int dx, int dy) => _turnedTiles[TileIndex(dx, dy)];
+
+    private Int2 Turned(Int2 offset) => Turned(offset.x, offset.y);
+
+    private void TurnOffsets()
+    {
+        for (int tile = 0; tile < _turnedTiles.Length; tile++)
+        {
+            GetDirectionAffectByGravity(tile % 3 - 1, tile / 3 - 1, out int dx, out int dy);
+            _turnedTiles[tile] = new Int2(dx, dy);
+        }
+
+        for (int i = 0; i < _turnedDirect.Length; i++)
+            (_turnedDirect[i], _turnedDiagonal[i]) = (Turned(DirectNeighborCord[i]), Turned(DiagonalNeighborCord[i]));
+
+        (_down, _up, _left, _right) = (Turned(0, -1), Turned(0, 1), Turned(-1, 0), Turned(1, 0));
+        (_firstHeatPartner, _secondHeatPartner) = (Turned(SimpleDirectNeighborCord[0]), Turned(SimpleDirectNeighborCord[1]));
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections.Frozen;
+using System.Runtime.CompilerServices;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+
+namespace Grovan.Simulation.Stepping;
+
+/// <summary>
+/// Advances the cells of some columns and rows of one world by one step. The same cells, fields and seed always give the
+/// same result, bit for bit, so the order of draws in every rule is part of its behaviour.
+/// </summary>
+/// <remarks>
+/// A rule works on a copy of its cell, the working record, which is written back when the cell's turn ends; until then the
+/// buffer may hold an older copy. Every other cell is changed in the buffer at once. A reaction can replace or empty the
+/// working record in the middle of a rule, and the rule goes on with what is left.
+/// </remarks>
+public sealed partial class GrovanSimulationJob
+{
+    private const int MaxLineOnStack = 1024;
+
+    public uint RandomSeed;
+    public Int2[] DirectNeighborCord = DirectionTables.DirectNeighborCords;
+    public Int2[] SimpleDirectNeighborCord = DirectionTables.SimpleDirectNeighborCords;
+    public Int2[] DiagonalNeighborCord = DirectionTables.DiagonalNeighborCords;
+
+    /// <summary>With <see cref="YMax"/>, the part of <see cref="yIndexes"/> visited while gravity pulls downward.</summary>
+    public int YMin;
+
+    public int YMax;
+    public int BufferWidth;
+    public int BufferHeight;
+
+    /// <summary>The columns to visit. The job leaves the array as it is.</summary>
+    public int[] xIndexes = [];
+
+    /// <summary>The rows to visit. The job leaves the array as it is.</summary>
+    public int[] yIndexes = [];
+
+    /// <summary>Not read; a place for a debugger's condition to look.</summary>
+    public Int2 DebugPixel;
+
+    public FrozenDictionary<Int2, int> DirectionToSignatureMap = DirectionTables.DirectionToSignatureMap;
+    public Int2[] SignatureToDirectionMap = DirectionTables.SignatureToDirectionMap;
+    public Pixel[] Buffer = [];
+    public SoundCheckContainer[] SoundCheckContainerBuffer = new SoundCheckContainer[1];
+
+    /// <summary>This job's record in <see cref="SoundCheckContainerBuffer"/>.</summary>
+    public int JobIndex;
+
+    /// <summary>Only materials of this <see cref="ElementMaterial.streamPass"/> act.</summary>
+    public int StreamPass;
+
+    /// <summary>The game time in seconds, for the elements whose colours cycle.</summary>
+    public float Time;
+
+    /// <summary>The width of the world's strips, which bounds blasts and lightning in a strip pass.</summary>
+    public int Step;
+
+    public Action<string>? LogError;
+
+    private ElementMaterial[] _materials = [];
+    private Encounter[] _encounters = [];
+
+    public GrovanSimulationJob() => TurnOffsets();
+
+    public required PixelFactory PixelFactory
+    {
+        get;
+        init => (field, _materials, _encounters) = (value, value.MaterialMap, value.Encounters);
+    }
+
+    private ref SoundCheckContainer Sounds => ref SoundCheckContainerBuffer[JobIndex];
+
+    /// <summary>Visits the cells line by line, each line in a fresh random order, starting furthest from the ground.</summary>
+    public void Execute()
+    {
+        if (!HasCellsDue())
+            return;
+
+        var rnd = new XorShiftRandom(RandomSeed);
+        Span<int> columns = xIndexes.Length <= MaxLineOnStack ? stackalloc int[xIndexes.Length] : new int[xIndexes.Length];
+        Span<int> rows = yIndexes.Length <= MaxLineOnStack ? stackalloc int[yIndexes.Length] : new int[yIndexes.Length];
+        xIndexes.CopyTo(columns);
+        yIndexes.CopyTo(rows);
+
+        switch (angleShift)
+        {
+            case 0 or 1 or 7:
+                for (int i = YMax - 1; i >= YMin; i--)
+                    SimulateRow(rows[i], columns, ref rnd);
+                break;
+            case 2:
+                for (int i = columns.Length - 1; i >= 0; i--)
+                    SimulateColumn(columns[i], rows, ref rnd);
+                break;
+            case 6:
+                foreach (int x in columns)
+                    SimulateColumn(x, rows, ref rnd);
+                break;
+            default:
+                foreach (int y in rows)
+                    SimulateRow(y, columns, ref rnd);
+                break;
+        }
+    }
+
+    /// <summary>Gives the cell its turn, if it is occupied, still scheduled and of this job's pass.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void SimulatePixel(int x, int y, ref XorShiftRandom rnd)
+    {
+        ref Pixel cell = ref Buffer[ToFlatIndex(x, y)];
+        if (IsDue(cell))
+            TakeTurn(cell, ref rnd);
+    }
+
+    public bool CheckWeaponStreamPass() => StreamPass == GrovanConfig.WeaponPass;
+
+    private bool HasCellsDue()
+    {
+        foreach (int y in yIndexes)
+        {
+            foreach (int x in xIndexes)
+            {
+                if (IsDue(Buffer[ToFlatIndex(x, y)]))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsDue(in Pixel cell)
+    {
+        const int Waiting = Pixel.HasValueFlag | Pixel.ScheduledFlag;
+        return (cell.boolArray & Waiting) == Waiting && MaterialOf(cell).streamPass == StreamPass;
+    }
+
+    private void SimulateRow(int y, Span<int> columns, ref XorShiftRandom rnd)
+    {
+        rnd.Shuffle(columns);
+        foreach (int x in columns)
+            SimulatePixel(x, y, ref rnd);
+    }
+
+    private void SimulateColumn(int x, Span<int> rows, ref XorShiftRandom rnd)
+    {
+        rnd.Shuffle(rows);
+        for (int i = rows.Length - 1; i >= 0; i--)
+            SimulatePixel(x, rows[i], ref rnd);
+    }
+
+    private void TakeTurn(in Pixel cell, ref XorShiftRandom rnd)
+    {
+        Pixel pixel = cell;
+        RunBehaviour(ref pixel, ref rnd);
+
+        if (!pixel.IsEmpty())
+        {
+            if (pixel.Is(ElementMaterialId.Spout))
+                DoSpout(ref pixel, ref rnd);
+            if (!MaterialOf(pixel).isHeatConceal)
+                DoHeatTransmit(ref pixel, ref rnd);
+            DoBurning(ref pixel, ref rnd);
+            DoElectric(ref pixel, ref rnd);
+            pixel.lifeTime++;
+        }
+
+        pixel.CompleteSimulation();
+        UpdatePixel(pixel);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RunBehaviour(ref Pixel pixel, ref XorShiftRandom rnd)
+    {
+        ElementMaterial material = MaterialOf(pixel);
+        (ConcreteBehaviourType routine, BehaviourAction[][] pattern) = (material.concreteBehaviourType, material.methodMap);
+        if (pixel.electricCharge > 0 && material.HasPoweredBehaviour)
+            (routine, pattern) = (material.methodPoweredConcreteBehaviourType, material.methodPoweredMap);
+
+        if (routine != ConcreteBehaviourType.None)
+            MoveConcreteBehaviour(ref pixel, routine, ref rnd);
+        else
+            MoveCustom(ref pixel, pattern, ref rnd);
+    }
+}

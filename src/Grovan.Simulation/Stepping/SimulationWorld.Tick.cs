@@ -1,0 +1,153 @@
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+
+namespace Grovan.Simulation.Stepping;
+
+public sealed partial class SimulationWorld
+{
+    private const int ColumnStripCount = 6;
+    private const int MaxStripShift = 3;
+
+    private readonly Random _random;
+    private readonly Demands[] _demandsByElement;
+    private readonly int[] _fullColumnX;
+    private readonly int[] _fullColumnY;
+    private readonly int[][] _columnsX;
+    private readonly int[][] _columnsY;
+    private readonly SoundCheckContainer[] _sounds;
+    private readonly GrovanSimulationJob[] _jobs;
+    private readonly Action<int> _executeJob;
+    private Demands _demands;
+    private float _time;
+
+    /// <summary>The width of a strip in cells.</summary>
+    public int Step { get; }
+
+    /// <summary>The gravity index, 0 to 7: straight down, then clockwise in steps of 45 degrees.</summary>
+    public int AngleIndex
+    {
+        get;
+        set => field = value is >= 0 and <= 7 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>Whether strips run one after another on the caller's thread. The cells come out the same either way.</summary>
+    public bool MainThread { get; set; } = true;
+
+    /// <summary>How far the last step shifted its strips, so that their seams do not show.</summary>
+    public int XOffset { get; private set; }
+
+    /// <summary>The column numbers of each strip, as shifted so far; a strip may wrap round the world's edge.</summary>
+    public IReadOnlyList<IReadOnlyList<int>> ColumnStrips => _columnsX;
+
+    /// <summary>The same for the rows, which are the strips in use while gravity pulls sideways.</summary>
+    public IReadOnlyList<IReadOnlyList<int>> RowStrips => _columnsY;
+
+    private bool UsesRowStrips => DirectionTables.IsSideways(AngleIndex);
+
+    private int[][] Strips => UsesRowStrips ? _columnsY : _columnsX;
+
+    /// <summary>The extent of the world across the strips in use.</summary>
+    private int StripAxisLength => UsesRowStrips ? Height : Width;
+
+    /// <summary>Moves every number of a strip on by an offset, wrapping round the edge, in place.</summary>
+    public static int[] CalculateIndexWithOffset(int[] columns, int offset, int dimensionWidth)
+    {
+        foreach (ref int column in columns.AsSpan())
+            column = (column + offset) % dimensionWidth;
+        return columns;
+    }
+
+    /// <summary>
+    /// Advances the world by one step. The result depends only on the cells, the gravity, the time and the generator,
+    /// never on threads. With <see cref="MainThread"/> set it allocates nothing.
+    /// </summary>
+    /// <param name="time">The game time in seconds.</param>
+    /// <returns>One record of loud events per strip, valid until the next step.</returns>
+    public ReadOnlySpan<SoundCheckContainer> Tick(float time)
+    {
+        _time = time;
+        XOffset = _random.Next(MaxStripShift + 1);
+        Array.Clear(_sounds);
+
+        ScheduleAllCells();
+        HandleSingleFirstStreamJob();
+        HandleEvenJob();
+        HandleOddJob();
+        return _sounds.AsSpan(0, Strips.Length);
+    }
+
+    /// <summary>Also takes stock of the elements. A cell made later is not scheduled, so the stock holds for the step.</summary>
+    private void ScheduleAllCells()
+    {
+        Pixel[] cells = Cells;
+        Demands[] demandsByElement = _demandsByElement;
+        var reset = new GrovanJob.ResetPixelJob(cells);
+        Demands demands = Demands.None;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            reset.Execute(i);
+            demands |= demandsByElement[cells[i].materialId];
+        }
+
+        _demands = demands;
+    }
+
+    private void HandleSingleFirstStreamJob()
+    {
+        Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass);
+        if ((_demands & Demands.WeaponPass) != 0)
+            _jobs[0].Execute();
+    }
+
+    /// <summary>The second, fourth and sixth strip, and so on.</summary>
+    private void HandleEvenJob() => RunEveryOtherStrip(first: 1);
+
+    /// <summary>The first, third and fifth strip, and so on.</summary>
+    private void HandleOddJob() => RunEveryOtherStrip(first: 0);
+
+    private void RunEveryOtherStrip(int first)
+    {
+        int jobCount = 0;
+        for (int index = first; index < Strips.Length; index += 2)
+        {
+            int[] strip = CalculateIndexWithOffset(Strips[index], XOffset, StripAxisLength);
+            (int[] columns, int[] rows) = UsesRowStrips ? (_fullColumnX, strip) : (strip, _fullColumnY);
+            Prepare(_jobs[jobCount++], columns, rows, index, GrovanConfig.StripPass);
+        }
+
+        if (!MainThread && StripsAreIndependent())
+        {
+            Parallel.For(0, jobCount, _executeJob);
+            return;
+        }
+
+        for (int i = 0; i < jobCount; i++)
+            _jobs[i].Execute();
+    }
+
+    /// <summary>Whether a full idle strip, wider than both can reach, lies between any two that would run together.</summary>
+    private bool StripsAreIndependent() =>
+        (_demands & Demands.SerialStrips) == 0 && StripAxisLength % (2 * Step) == 0 && Step >= 2 * DemandTable.LocalReach;
+
+    private GrovanSimulationJob CreateJob() => new()
+    {
+        PixelFactory = PixelFactory,
+        Buffer = Cells,
+        BufferWidth = Width,
+        BufferHeight = Height,
+        YMax = Height,
+        SoundCheckContainerBuffer = _sounds,
+        Step = Step,
+    };
+
+    private void Prepare(GrovanSimulationJob job, int[] columns, int[] rows, int jobIndex, int streamPass)
+    {
+        job.RandomSeed = XorShiftRandom.DrawSeed(_random);
+        job.xIndexes = columns;
+        job.yIndexes = rows;
+        job.angleShift = AngleIndex;
+        job.JobIndex = jobIndex;
+        job.StreamPass = streamPass;
+        job.Time = _time;
+    }
+}
