@@ -61,7 +61,7 @@ public sealed class DataParser
         {
             Scalar scalar => new DataScalar(_file, line, scalar.Value),
             SequenceStart => ReadList(line, owner),
-            MappingStart => ReadMap(line, owner),
+            MappingStart => ReadMap(owner),
             _ => throw new YamlException(start!.Start, start.End, "aliases are not supported"),
         };
     }
@@ -76,9 +76,10 @@ public sealed class DataParser
         return list;
     }
 
-    private DataMap ReadMap(int line, string owner)
+    private DataMap ReadMap(string owner)
     {
-        var map = new DataMap(_file, line);
+        // A map is placed at its first key: one without braces inside a list has no position of its own.
+        var map = new DataMap(_file, Line);
         while (_events.Current is not MappingEnd)
         {
             var key = ReadNode(owner);
