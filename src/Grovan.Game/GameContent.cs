@@ -1,5 +1,6 @@
 using Grovan.Engine.Drawing;
 using Grovan.Game.Look;
+using Grovan.Game.Sound;
 
 namespace Grovan.Game;
 
@@ -10,6 +11,8 @@ public sealed record GameContent
 
     public required Sprite Coin { get; init; }
 
+    public required SoundBank Sounds { get; init; }
+
     /// <summary>Takes most of a second the first time: call it on a worker.</summary>
     public static GameContent Load() => Shared.Value;
 
@@ -17,6 +20,7 @@ public sealed record GameContent
     {
         // The pieces load side by side.
         Task<Sprite> coin = Task.Run(() => Icons.Coin);
-        return new GameContent { Coin = coin.Result };
+        Task<SoundBank> sounds = Task.Run(SoundBank.Synthesise);
+        return new GameContent { Coin = coin.Result, Sounds = sounds.Result };
     }
 }

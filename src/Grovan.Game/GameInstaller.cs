@@ -2,17 +2,20 @@ using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
 using Grovan.Game.Shell.Player;
+using Grovan.Game.Sound;
 
 namespace Grovan.Game;
 
 /// <summary>The one place where the game scene is put together and wired.</summary>
 public sealed class GameInstaller : Installer
 {
+    private readonly AudioManager _audioManager;
     private UserData _userData = null!;
 
     private GameInstaller(GameContent content, Node scene)
     {
-        _ = content;
+        _audioManager = new AudioManager(content.Sounds, []);
+        scene.Add(new Node { Name = "Sound", Components = [_audioManager, new VibrationController()] });
         scene.Add(new GameCanvas { Name = "Canvas" });
     }
 
@@ -27,6 +30,7 @@ public sealed class GameInstaller : Installer
     {
         _userData = UserData.LoadFrom(Stage.SaveFile);
         Container.BindInstance(_userData);
+        Container.BindInstance(_audioManager);
     }
 
     public void QuickSave() => _userData.SaveTo(Stage.SaveFile);

@@ -1,5 +1,6 @@
 using Grovan.Engine.Controls;
 using Grovan.Engine.Drawing;
+using Grovan.Game.Sound;
 using SkiaSharp;
 
 namespace Grovan.Game.Look;
@@ -9,7 +10,11 @@ public class GameButton : Button
 {
     private const float DisabledOpacity = 0.4f;
 
-    public GameButton(string name) => Name = name;
+    public GameButton(string name)
+    {
+        Name = name;
+        Attach(new BtnSfxClick());
+    }
 
     public ButtonStyle Style { get; set; } = ButtonStyle.Plain;
 

@@ -3,6 +3,7 @@ using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
 using Grovan.Game.Shell.Player;
+using Grovan.Game.Sound;
 
 namespace Grovan.Game.Shell.Coins;
 
@@ -25,7 +26,11 @@ public sealed class MoneyParticleHandler(Node particleAttractor) : Component
         if (spawnTarget is not null)
             volley.ScreenPosition = spawnTarget.ScreenPosition;
 
-        volley.ParticleFinished += () => _dataManager.AddMoney(reward / count, shouldNotifyChange: true);
+        volley.ParticleFinished += () =>
+        {
+            _dataManager.AddMoney(reward / count, shouldNotifyChange: true);
+            AudioManager.Instance?.PlayCashCollect();
+        };
         volley.Stopped += () =>
         {
             volley.Destroy();

@@ -16,7 +16,7 @@ public static class Curves
     /// <summary>Leaves quickly and arrives slowly, covering about two thirds of the way in each <paramref name="lag"/>.</summary>
     public static Curve Settle(float from, float to, float lag) => t => to + (from - to) * MathF.Exp(-t / lag);
 
-    /// <summary>The envelope of a blow: up within <paramref name="attack"/>, then down to a third in each <paramref name="lag"/>.</summary>
+    /// <summary>The envelope of a blow: straight up, then down to a third in each <paramref name="lag"/>.</summary>
     public static Curve Strike(float attack, float lag) =>
         t => t < attack ? t / attack : Math.Max(MathF.Exp((attack - t) / lag), Inaudible);
 

@@ -15,7 +15,7 @@ public static class Endings
         return signal.Shape(Curves.Swell(FadeInSeconds, end - FadeInSeconds - fadeOut, fadeOut)).Normalise(peak);
     }
 
-    /// <summary>For a texture: its end is cut off and crossfaded into its start, at equal power since the two are unrelated.</summary>
+    /// <summary>For a texture: its end is crossfaded into its start, at equal power since the two are unrelated.</summary>
     public static Signal Looped(this Signal signal, float peak)
     {
         int cut = signal.Samples.Length - Signal.IndexOf(CrossfadeSeconds);

@@ -32,7 +32,7 @@ public static class Oscillators
         return signal;
     }
 
-    /// <summary>A buzz rich in overtones, to be carved by filters. Its edge is rounded over two samples against aliasing.</summary>
+    /// <summary>A buzz rich in overtones, to be carved by filters. Its edge is rounded against aliasing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Signal Saw(float seconds, Curve pitch)
     {

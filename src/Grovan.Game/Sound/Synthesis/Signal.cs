@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Grovan.Engine.Audio;
 
 namespace Grovan.Game.Sound.Synthesis;
 
@@ -9,7 +10,7 @@ namespace Grovan.Game.Sound.Synthesis;
 /// </summary>
 public sealed class Signal(float[] samples)
 {
-    public const int Rate = 44_100;
+    public const int Rate = AudioClip.SampleRate;
 
     /// <summary>Curves are read once per this many samples, which is under a millisecond.</summary>
     internal const int ControlBlock = 32;

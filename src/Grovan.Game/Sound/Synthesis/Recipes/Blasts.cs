@@ -46,7 +46,7 @@ public static class Blasts
     public static Signal Firework(Random random) =>
         Boom(random, 1.4f, size: random.Between(0.25f, 0.35f))
             .Add(Crack(random, 1500, 0.02f), 0.6f)
-            .Add(Crackle(random, 1.2f, Settle(260, 40, 0.5f)).BandPass(4200, 1.2f).Shape(Swell(0.15f, 0.2f, 0.85f)), 0.8f, at: 0.18f)
+            .Add(Sparks(random), 0.8f, at: 0.18f)
             .Reverberate(0.3f, 1.1f)
             .Once(0.42f);
 
@@ -88,6 +88,9 @@ public static class Blasts
 
     private static Signal Crack(Random random, float pitch, float lag) =>
         White(random, lag * 8).BandPass(pitch, 0.6f).Shape(Strike(0.001f, lag));
+
+    private static Signal Sparks(Random random) =>
+        Crackle(random, 1.2f, Settle(260, 40, 0.5f)).BandPass(4200, 1.2f).Shape(Swell(0.15f, 0.2f, 0.85f));
 
     private static Signal Debris(Random random, float seconds) =>
         Crackle(random, seconds, Settle(160, 20, 0.4f)).BandPass(1500, 1.5f).Shape(Swell(0.1f, 0, seconds - 0.1f));

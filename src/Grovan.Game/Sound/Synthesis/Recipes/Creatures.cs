@@ -15,7 +15,11 @@ public static class Creatures
     {
         var skitter = White(random, 0.3f).BandPass(5500, 2).Shape(Swell(0.08f, 0, 0.2f)).Normalise(0.14f);
         for (int foot = 0; foot < 8; foot++)
-            skitter.Add(Ring(0.03f, random.Between(2200, 3800), Claw), random.Between(0.35f, 1), foot * 0.028f + random.Between(0.002f, 0.012f));
+        {
+            float at = foot * 0.028f + random.Between(0.002f, 0.012f);
+            skitter.Add(Ring(0.03f, random.Between(2200, 3800), Claw), random.Between(0.35f, 1), at);
+        }
+
         return skitter.Once(0.22f);
     }
 
@@ -26,7 +30,9 @@ public static class Creatures
         return Signal.Silence(0.4f).Add(Croak(0.15f, 48, 620)).Add(Croak(0.1f, 85, 800), 0.9f, at: 0.19f).Once(0.3f);
 
         Signal Croak(float seconds, float pulses, float mouth) =>
-            Resonance(seconds, pulses, mouth).Add(Resonance(seconds, pulses, mouth * 2.6f), 0.55f).Shape(Swell(0.02f, seconds - 0.05f, 0.03f));
+            Resonance(seconds, pulses, mouth)
+                .Add(Resonance(seconds, pulses, mouth * 2.6f), 0.55f)
+                .Shape(Swell(0.02f, seconds - 0.05f, 0.03f));
 
         Signal Resonance(float seconds, float pulses, float pitch) =>
             Saw(seconds, Glide(pulses * voice, pulses * voice * 1.25f, seconds))
@@ -43,7 +49,9 @@ public static class Creatures
         {
             float low = random.Between(2300, 2900);
             var pitch = Wave(low, low * 1.35f, 0.8f / seconds).Times(Wave(0.98f, 1.02f, 90));
-            return Sine(seconds, pitch).Add(Sine(seconds, pitch.Times(Steady(2))), 0.2f).Shape(Swell(0.015f, seconds - 0.04f, 0.025f));
+            return Sine(seconds, pitch)
+                .Add(Sine(seconds, pitch.Times(Steady(2))), 0.2f)
+                .Shape(Swell(0.015f, seconds - 0.04f, 0.025f));
         }
     }
 

@@ -1,6 +1,5 @@
 using static Grovan.Game.Sound.Synthesis.Curves;
 using static Grovan.Game.Sound.Synthesis.Noise;
-using static Grovan.Game.Sound.Synthesis.Oscillators;
 
 namespace Grovan.Game.Sound.Synthesis.Recipes;
 

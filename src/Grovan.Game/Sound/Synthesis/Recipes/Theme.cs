@@ -1,7 +1,7 @@
 namespace Grovan.Game.Sound.Synthesis.Recipes;
 
 /// <summary>Sixteen slow bars in D major: a thumb piano's tune over a harp, a soft pad and a round bass.</summary>
-public sealed class Music
+public sealed class Theme
 {
     private const float Beat = 60f / 76;
     private const float BarSeconds = 4 * Beat;
@@ -28,7 +28,7 @@ public sealed class Music
         new("A2", "E3 A3 D4 E4 G4", "A4:3 -:.5 E5:.5"),
     ];
 
-    /// <summary>Which note of the chord the harp plucks on each half beat. It lets the last one pass, so the chords stay apart.</summary>
+    /// <summary>The chord note that the harp plucks on each half beat. It rests on the last, so the chords stay apart.</summary>
     private static readonly int[] HarpPattern = [0, 1, 2, 4, 3, 2, 1];
 
     private readonly Instrument _thumbPiano = new(attack: 0.004f, release: 0.6f,
@@ -47,9 +47,9 @@ public sealed class Music
     private readonly Signal _mix = Signal.Silence(Score.Length * BarSeconds);
     private readonly Random _random;
 
-    private Music(Random random) => _random = random;
+    private Theme(Random random) => _random = random;
 
-    public static Signal Compose(Random random) => new Music(random).Perform();
+    public static Signal Compose(Random random) => new Theme(random).Perform();
 
     private Signal Perform()
     {
