@@ -20,6 +20,9 @@ public sealed partial class Stage
     public void SetBackground(bool isInBackground)
     {
         IsInBackground = isInBackground;
+        if (isInBackground)
+            Input.ReleaseAll();
+
         SyncPause();
     }
 
@@ -77,9 +80,6 @@ public sealed partial class Stage
 
     private void SyncPause()
     {
-        if (IsInBackground)
-            Input.ReleaseAll();
-
         bool isPaused = IsInBackground || _covers.Count > 0;
         if (isPaused == IsPaused)
             return;

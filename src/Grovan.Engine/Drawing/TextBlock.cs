@@ -27,8 +27,7 @@ internal sealed class TextBlock : IDisposable
         {
             SKFont font = Fonts.Get(weight, size);
             List<string> lines = Wrap(text, font, box.Width);
-            bool fits = size + (lines.Count - 1) * size * LineSpacing <= box.Height
-                && lines.All(line => font.MeasureText(line) <= box.Width);
+            bool fits = lines.Count * size * LineSpacing <= box.Height && lines.All(line => font.MeasureText(line) <= box.Width);
             if (fits || size <= smallest)
                 return new TextBlock(lines, font, fits);
         }

@@ -53,7 +53,7 @@ public sealed partial class InputState
     {
         _events.Clear();
         _heldKeys.Clear();
-        LosePointer();
+        EndTouch();
     }
 
     private int Axis(Key negative, Key positive) => (IsKeyHeld(positive) ? 1 : 0) - (IsKeyHeld(negative) ? 1 : 0);

@@ -1,0 +1,68 @@
+using Grovan.Engine.Audio;
+using Grovan.Engine.Controls;
+using Grovan.Engine.Drawing;
+using Grovan.Engine.Scene;
+using SkiaSharp;
+
+namespace Grovan.Game.Tests.Engine;
+
+public sealed class OutputTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void One_shots_overlap_a_loop_without_clipping_and_the_background_is_silent()
+    {
+        var source = new AudioSource { Clip = new AudioClip("loop", [0.1f, 0.2f]), Loop = true, Volume = 0.5f };
+        var shot = new AudioClip("shot", [0.4f, 9]);
+        source.Play();
+        source.PlayOneShot(shot);
+        source.PlayOneShot(shot);
+        float[] mix = new float[4];
+
+        _host.Stage.Audio.Render(mix);
+        Assert.Equal([0.45f, 1, 0.05f, 0.1f], mix, (a, b) => Math.Abs(a - b) < 1e-4);
+
+        _host.Stage.SetBackground(true);
+        _host.Stage.Audio.Render(mix);
+        Assert.All(mix, sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void A_texture_shows_its_latest_upload_with_row_0_at_the_bottom_and_stays_upright_in_a_png()
+    {
+        const uint OpaqueRed = 0xFF0000FF, HalfBlue = 0x80FF0000;
+        using var texture = new Texture(1, 3);
+        _host.Stage.Root.Add(new Image { Sprite = texture, PreserveAspect = false });
+        texture.Upload<uint>([HalfBlue, OpaqueRed, OpaqueRed]);
+        _host.Draw();
+
+        texture.Upload<uint>([OpaqueRed, HalfBlue, 0]);
+        SKBitmap screen = _host.Draw();
+        using var png = SKBitmap.Decode(texture.EncodePng());
+
+        Assert.Equal([SKColors.Black, new SKColor(0, 0, 0x80), SKColors.Red], ((int[])[100, 480, 900]).Select(y => screen.GetPixel(9, y)));
+        Assert.Equal(SKColors.Red, png.GetPixel(0, 2));
+        Assert.Null(Texture.Decode(texture.EncodePng()[..40]));
+    }
+
+    [Theory]
+    [InlineData("Destruction Ray", false)]
+    [InlineData("Particleboard", false)]
+    [InlineData("Antidisestablishmentarianism", true)]
+    public void A_long_name_wraps_shrinks_or_narrows_but_never_leaves_its_box(string text, bool overflows)
+    {
+        Label label = _host.Stage.Root.Add(new Label { Text = text, FontSize = 50, Place = Place.TopLeft(240, 90, 20, 20) });
+        SKBitmap screen = _host.Draw(1080);
+
+        var inked = (from y in Enumerable.Range(0, 200)
+                     from x in Enumerable.Range(0, 600)
+                     where screen.GetPixel(x, y) != SKColors.Black
+                     select new SKPointI(x, y)).ToList();
+        Assert.Equal(overflows, label.Overflows);
+        Assert.NotEmpty(inked);
+        Assert.DoesNotContain(inked, point => !SKRectI.Create(19, 19, 242, 92).Contains(point));
+    }
+}

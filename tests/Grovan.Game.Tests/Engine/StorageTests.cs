@@ -1,0 +1,79 @@
+using Grovan.Engine;
+using Grovan.Game.Shell.Player;
+
+namespace Grovan.Game.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    private Stage Stage => _host.Stage;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\": 2")]
+    [InlineData("[2]")]
+    [InlineData("{\"count\": 2, \"count\": 3}")]
+    [InlineData("{\"count\": \"\\ud800\"}")]
+    public void A_damaged_file_is_set_aside_for_the_previous_copy_and_else_for_defaults(string damage)
+    {
+        Stage.SaveFile.Save("count", 1);
+        Stage.SaveFile.Save("count", 2);
+
+        _host.Relaunch(() => File.WriteAllText(PathOf("save.json"), damage));
+        Assert.Equal(1, Stage.SaveFile.Load("count", 0));
+        Assert.Equal(damage, File.ReadAllText(PathOf("save.json.damaged")));
+        Assert.Contains("save.json", Assert.Single(_host.Platform.TakeErrors()));
+
+        _host.Relaunch(() => File.WriteAllText(PathOf("save.json.bak"), damage));
+        Assert.Equal(0, Stage.SaveFile.Load("count", 0));
+        Assert.Single(_host.Platform.TakeErrors());
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_falls_back_alone()
+    {
+        _host.Relaunch(() =>
+        {
+            File.WriteAllText(PathOf("preferences.json"), """{"bad": "x", "good": 4}""");
+            File.WriteAllText(
+                PathOf("save.json"),
+                """{"date": 5, "UserData": {"money": 70, "_music": "loud", "_sound": 0, "_saveDictionary": null}}""");
+        });
+        var record = UserData.LoadFrom(Stage.SaveFile);
+
+        Assert.Equal((1, 4), (Stage.Preferences.GetInt("bad", 1), Stage.Preferences.GetInt("good")));
+        Assert.Equal(DateTime.MaxValue, Stage.SaveFile.Load("date", DateTime.MaxValue));
+        Assert.Equal((70, 1, 0), (record.money, record.Music, record.Sound));
+        Assert.Empty(record.SaveDictionary);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_and_leaves_the_old_file_and_the_new_value()
+    {
+        Stage.SaveFile.Save("count", 1);
+        Directory.CreateDirectory(PathOf("save.json.tmp"));
+
+        Stage.SaveFile.Save("count", 2);
+
+        Assert.Single(_host.Platform.TakeErrors());
+        Assert.Equal(2, Stage.SaveFile.Load("count", 0));
+        _host.Relaunch();
+        Assert.Equal(1, Stage.SaveFile.Load("count", 0));
+    }
+
+    [Fact]
+    public void Setting_a_preference_writes_nothing_until_the_application_pauses()
+    {
+        Stage.Preferences.Add("count", 2);
+        Stage.Preferences.Add("count", 3);
+        Assert.False(File.Exists(PathOf("preferences.json")));
+
+        Stage.SetBackground(true);
+        Assert.Contains("\"count\": 5", File.ReadAllText(PathOf("preferences.json")));
+    }
+
+    private string PathOf(string file) => Path.Combine(_host.Platform.DataFolder, file);
+}
