@@ -99,6 +99,13 @@ internal sealed unsafe class SdlWindow : IDisposable
         // Without a display SDL falls back to a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("there is no display to open a window on.");
+
+        // The picture is finished when SDL gets it, and X11 takes it through shared memory: OpenGL would only add its weight.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
     }
 
     private int WidthFor(int height) => (int)MathF.Round(height * _screen.Aspect);
