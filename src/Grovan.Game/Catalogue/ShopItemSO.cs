@@ -19,4 +19,9 @@ public sealed class ShopItemSO
 
     /// <summary>Shown to the player, and the key under which the item is owned.</summary>
     public required string Name { get; init; }
+
+    public bool IsSpout => elementCreateId == ElementMaterialId.Spout;
+
+    /// <summary>What analytics events call the item.</summary>
+    public string ElementName => IsSpout ? $"spout_{spoutSpawnId}" : elementCreateId.ToString();
 }

@@ -13,8 +13,7 @@ public sealed class Dialog : Plate
     public const float HeaderHeight = 190;
     public const float Padding = 52;
     public const float StandardWidth = 920;
-
-    private const float CloseSize = 104;
+    public const float CloseSize = 104;
 
     public Dialog(string title, float height, float width = StandardWidth, Button? close = null)
         : base(Palette.Panel, Sizes.DialogRadius)

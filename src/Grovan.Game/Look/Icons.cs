@@ -8,7 +8,8 @@ namespace Grovan.Game.Look;
 /// <summary>Glyphs as sprites. The first one costs a few hundred milliseconds, so it is asked for behind the splash.</summary>
 public static class Icons
 {
-    private static readonly SKSize Box = new(24, 24);
+    public static readonly SKSize Box = new(24, 24);
+
     private static readonly ConcurrentDictionary<(MaterialIconKind, SKColor), Sprite> Known = new();
 
     public static Sprite Coin => field ??= new VectorSprite(

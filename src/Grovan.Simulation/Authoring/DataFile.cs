@@ -23,4 +23,8 @@ public sealed record DataFile(string Name, string Text)
 
         return files;
     }
+
+    /// <summary>The one embedded file of that name in the folder of a type.</summary>
+    public static DataFile EmbeddedBeside(Type type, string name) =>
+        Embedded(type.Assembly, type.Namespace!).Single(file => file.Name == name);
 }
