@@ -3,6 +3,7 @@ using Grovan.Engine.Scene;
 using Grovan.Game.Look;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Sound;
+using Grovan.Game.Tutorial;
 
 namespace Grovan.Game;
 
@@ -17,6 +18,7 @@ public sealed class GameInstaller : Installer
         _audioManager = new AudioManager(content.Sounds, []);
         scene.Add(new Node { Name = "Sound", Components = [_audioManager, new VibrationController()] });
         scene.Add(new GameCanvas { Name = "Canvas" });
+        scene.Attach(new StartTutorial());
     }
 
     public static Node BuildScene(GameContent content)

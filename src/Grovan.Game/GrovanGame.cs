@@ -1,5 +1,8 @@
+using Grovan.Ads.Local;
 using Grovan.Engine;
+using Grovan.Game.Advertising;
 using Grovan.Game.Look;
+using Grovan.Game.Shell.Startup;
 
 namespace Grovan.Game;
 
@@ -11,6 +14,7 @@ public static class GrovanGame
     public static void Start(Stage stage)
     {
         stage.Background = Palette.Night;
-        stage.LoadScene(GameContent.Load, GameInstaller.BuildScene).AllowActivation = true;
+        LocalServices services = stage.Root.Attach(new LocalServices(new LocalViews()));
+        LoaderScene.Show(stage, services.Sdks, () => stage.LoadScene(GameContent.Load, GameInstaller.BuildScene));
     }
 }

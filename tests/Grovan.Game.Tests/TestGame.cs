@@ -34,7 +34,7 @@ public sealed partial class TestGame : TestHost
     private void Launch()
     {
         GrovanGame.Start(Stage);
-        StepUntil(() => IsShown("Game"));
+        PassSplash();
         Step();
     }
 }

@@ -1,0 +1,94 @@
+using Grovan.Ads.Adapters;
+using Grovan.Engine;
+using Grovan.Engine.Scene;
+
+namespace Grovan.Ads.Analytics;
+
+/// <summary>The game's one way to send analytics events and to read the remote settings.</summary>
+public abstract class FirebaseService
+{
+    private const int LastNumberedEvent = 5;
+    private const float SelectionThrottleSeconds = 2;
+
+    private double _lastLogButtonSelect;
+
+    /// <summary>Raised after every fetch attempt has been evaluated.</summary>
+    public event Action? onRemoteFetchCompleted;
+
+    /// <summary>Raised after fetched values were applied to the shared <see cref="RemoteConfig"/>.</summary>
+    public event Action? onRemoteConfigUpdate;
+
+    public static FirebaseService Instance => Singleton.Get<FirebaseService>();
+
+    public bool IsInit { get; protected set; }
+
+    public bool HasFetchedRemoteConfigs { get; private set; }
+
+    /// <summary>Starts the SDK and the first fetch, and returns at once.</summary>
+    public abstract void Init();
+
+    /// <summary>Sends one event. Never throws.</summary>
+    public abstract void LogEvent(string eventName, params EventParameter[]? parameters);
+
+    public abstract void LogAdPaidEvent(AdService.AdValue adValue);
+
+    public abstract void LogAdNonDeterminePaidEvent(AdService.AdValueNonDetermine adValue);
+
+    /// <summary>The shared settings object when <typeparamref name="T"/> is its type, else null.</summary>
+    public abstract T? GetRemoteConfig<T>()
+        where T : class;
+
+    /// <summary>Sends a first-time event: once for the life of the installation.</summary>
+    public void LogEventFTUE(string eventName, params EventParameter[]? parameters)
+    {
+        var prefs = Stage.Current.Preferences;
+        if (prefs.HasKey(eventName))
+            return;
+
+        LogEvent(eventName, parameters);
+        prefs.SetInt(eventName, 1);
+    }
+
+    /// <summary>
+    /// Sends the next of the five first-time events <paramref name="eventPrefix"/>1 to <paramref name="eventPrefix"/>5,
+    /// counted in the preference <paramref name="counterKey"/>. After the fifth it sends nothing.
+    /// </summary>
+    public void LogNumberedEventFTUE(string counterKey, string eventPrefix, params EventParameter[]? parameters)
+    {
+        var prefs = Stage.Current.Preferences;
+        var number = prefs.GetInt(counterKey, 1);
+        if (number > LastNumberedEvent)
+            return;
+
+        LogEventFTUE($"{eventPrefix}{number}", parameters);
+        prefs.SetInt(counterKey, number + 1);
+    }
+
+    /// <summary>Reports that an element was selected, unless any selection was reported in the last two seconds.</summary>
+    public void LogUniqueButtonElementSelect(
+        string elementName, string location, string type, string size, string intensive, string gravity, string time)
+    {
+        var now = Stage.Current.Time.RealTimeSinceStartup;
+        if (now - _lastLogButtonSelect < SelectionThrottleSeconds)
+            return;
+
+        _lastLogButtonSelect = now;
+        LogEvent(
+            "btn_item_select",
+            new("name", elementName),
+            new("location", location),
+            new("item_type", type),
+            new("size", size),
+            new("intensive", intensive),
+            new("gravity", gravity),
+            new("playtime", location == "sandbox" ? time : null));
+    }
+
+    protected void ReportFetchCompleted() => onRemoteFetchCompleted?.Invoke();
+
+    protected void ReportConfigUpdated()
+    {
+        HasFetchedRemoteConfigs = true;
+        onRemoteConfigUpdate?.Invoke();
+    }
+}

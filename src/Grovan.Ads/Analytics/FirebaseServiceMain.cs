@@ -1,0 +1,81 @@
+using Grovan.Ads.Adapters;
+using Grovan.Ads.Helpers;
+using Grovan.Ads.Sdk.Analytics;
+using Grovan.Engine;
+using Grovan.Engine.Timing;
+
+namespace Grovan.Ads.Analytics;
+
+public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemoteConfigSdk remote) : FirebaseService
+{
+    private const float LoadingStartDelaySeconds = 1;
+
+    /// <summary>Takes the place of a missing parameter list, and of a parameter whose type cannot be sent.</summary>
+    private static readonly EventField Placeholder = new("empty", "empty");
+
+    public override void Init() => Flow.Start(InitAsync);
+
+    public override void LogEvent(string eventName, params EventParameter[]? parameters)
+    {
+        try
+        {
+            analytics.Send(
+                eventName,
+                parameters is null or [] ? [Placeholder] : Array.ConvertAll(parameters, ConvertBaseEventParameterToParameter));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    public override void LogAdPaidEvent(AdService.AdValue adValue) => LogImpression(adValue.WithFormatAsText(), adValue.placement);
+
+    public override void LogAdNonDeterminePaidEvent(AdService.AdValueNonDetermine adValue) => LogImpression(adValue, placement: "");
+
+    private static EventField ConvertBaseEventParameterToParameter(EventParameter parameter) => parameter.eventValue switch
+    {
+        string or null => new EventField(parameter.eventName, (string?)parameter.eventValue),
+        double number => new EventField(parameter.eventName, number),
+        long integer => new EventField(parameter.eventName, integer),
+        _ => Placeholder,
+    };
+
+    private async Task InitAsync()
+    {
+        Log.Info("Firebase Initializing");
+        var dependencies = await analytics.CheckDependenciesAsync();
+        if (dependencies != DependencyState.Available)
+        {
+            Log.Error($"Could not resolve all Firebase dependencies: {dependencies}");
+            return;
+        }
+
+        await InitializeFirebase();
+    }
+
+    private async Task InitializeFirebase()
+    {
+        analytics.EnableCollection();
+        IsInit = true;
+        ActionUtility.StartActionDelay(() => LogEventFTUE("FTUE_loading_start"), LoadingStartDelaySeconds);
+
+        var registration = remote.SetDefaultsAsync(CreateDefaultConfig());
+        Log.Info("Firebase Initialized");
+        await registration;
+        await FetchDataAsync();
+    }
+
+    private void LogImpression(AdService.AdValueNonDetermine ad, string? placement) =>
+        analytics.Send(
+            "ad_impression",
+            [
+                new("ad_platform", ad.adPlatform.ToString()),
+                new("ad_source", ad.adNetwork),
+                new("ad_unit_name", ad.adIdentifier),
+                new("ad_format", ad.adType),
+                new("placement", placement),
+                new("value", ad.value),
+                new("currency", AdService.Usd),
+            ]);
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Grovan.Ads.Sdk.Analytics;
+
+/// <summary>One remote setting. It travels as text, and reading it as what it is not throws a <see cref="FormatException"/>.</summary>
+public readonly record struct RemoteValue(string Text, ValueOrigin Origin)
+{
+    public double AsNumber() =>
+        double.TryParse(Text, NumberStyles.Float, null, out var number) && double.IsFinite(number)
+            ? number
+            : throw new FormatException($"'{Text}' is not a number");
+
+    public bool AsBoolean() =>
+        bool.TryParse(Text, out var flag) ? flag : throw new FormatException($"'{Text}' is neither true nor false");
+}
+
+public enum ValueOrigin
+{
+    /// <summary>Nobody knows the key.</summary>
+    Static,
+    Default,
+    Server,
+}
