@@ -1,6 +1,8 @@
 using Grovan.Engine.Drawing;
 using Grovan.Game.Look;
 using Grovan.Game.Sound;
+using Grovan.Simulation.Elements;
+using Grovan.Simulation.Materials;
 
 namespace Grovan.Game;
 
@@ -10,6 +12,8 @@ public sealed record GameContent
     private static readonly Lazy<GameContent> Shared = new(Make);
 
     public required Sprite Coin { get; init; }
+
+    public required IReadOnlyList<ElementMaterialSO> Elements { get; init; }
 
     public required SoundBank Sounds { get; init; }
 
@@ -21,6 +25,7 @@ public sealed record GameContent
         // The pieces load side by side.
         Task<Sprite> coin = Task.Run(() => Icons.Coin);
         Task<SoundBank> sounds = Task.Run(SoundBank.Synthesise);
-        return new GameContent { Coin = coin.Result, Sounds = sounds.Result };
+        List<ElementMaterialSO> elements = ElementLibrary.Load();
+        return new GameContent { Coin = coin.Result, Elements = elements, Sounds = sounds.Result };
     }
 }

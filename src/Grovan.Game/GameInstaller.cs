@@ -1,15 +1,29 @@
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
+using Grovan.Game.Shell;
+using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Player;
+using Grovan.Game.Shell.Sandbox;
+using Grovan.Game.Shell.Settings;
 using Grovan.Game.Sound;
 using Grovan.Game.Tutorial;
+using Grovan.Game.Worlds;
+using Grovan.Game.Worlds.Intro;
 
 namespace Grovan.Game;
 
 /// <summary>The one place where the game scene is put together and wired.</summary>
 public sealed class GameInstaller : Installer
 {
+    private readonly Camera _mainCam = new() { Name = "Main camera" };
+    private readonly Camera _fxCam = new() { Name = "Effects camera" };
+    private readonly GameController _gameController = new();
+    private readonly SuperGrovanRunner _superGrovanRunner;
+    private readonly GrovanIntroRunner _grovanIntroRunner;
+    private readonly GameUI _gameUI;
+    private readonly ToolBarLayout _toolBar;
+    private readonly SceneFade _sceneFade;
     private readonly AudioManager _audioManager;
     private UserData _userData = null!;
 
@@ -17,7 +31,36 @@ public sealed class GameInstaller : Installer
     {
         _audioManager = new AudioManager(content.Sounds, []);
         scene.Add(new Node { Name = "Sound", Components = [_audioManager, new VibrationController()] });
-        scene.Add(new GameCanvas { Name = "Canvas" });
+
+        // The two worlds. From here on, whatever is added later lies over what came before.
+        Node homeScene = scene.Add(_mainCam).Add(new Node());
+        WorldView introWorld = homeScene.Add(new WorldView(isSilent: true) { Name = "Intro world" });
+        _grovanIntroRunner = introWorld.Attach(new GrovanIntroRunner(introWorld, _mainCam, IntroElements.Standard));
+
+        Node sandboxScene = _mainCam.Add(new Node());
+        WorldView mainWorld = sandboxScene.Add(new WorldView { Name = "Main world", Active = false });
+        _superGrovanRunner = mainWorld.Attach(new SuperGrovanRunner(mainWorld, _mainCam, content.Elements));
+        scene.Add(_fxCam);
+
+        // The two screens, one over each world.
+        GameCanvas canvas = scene.Add(new GameCanvas { Name = "Canvas" });
+        HomeLayout home = canvas.Add(new HomeLayout());
+        SandboxLayout sandbox = canvas.Add(new SandboxLayout());
+        _toolBar = sandbox.ToolBar;
+
+        // What opens over them.
+        MenuLayout menu = canvas.Add(new MenuLayout());
+        SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
+
+        // What covers everything.
+        Node blocker = canvas.Add(new Node { Name = "Blocker", BlocksPointer = true, Active = false });
+        _sceneFade = canvas.Add(new SceneFadeLayout()).Fade;
+
+        // What directs it all.
+        _gameUI = scene.Attach(
+            new GameUI(new GameUI.Parts(canvas, _mainCam, home, homeScene, sandbox, sandboxScene, menu, settings, blocker)));
+        scene.Attach(new GameUIFacade());
+        scene.Attach(_gameController);
         scene.Attach(new StartTutorial());
     }
 
@@ -30,8 +73,17 @@ public sealed class GameInstaller : Installer
 
     public override void InstallBindings()
     {
+        _fxCam.OrthographicSize = _mainCam.OrthographicSize = WorldView.Columns / WorldView.CellsPerUnit / _mainCam.Aspect / 2;
         _userData = UserData.LoadFrom(Stage.SaveFile);
+
         Container.BindInstance(_userData);
+        Container.BindInstance(_superGrovanRunner);
+        Container.BindInstance(_grovanIntroRunner);
+        Container.BindInstance(_gameUI);
+        Container.BindInstance(_gameController);
+        Container.BindInstance(_toolBar.BrushSize);
+        Container.BindInstance(_toolBar.BrushIntensity);
+        Container.BindInstance(_sceneFade);
         Container.BindInstance(_audioManager);
     }
 

@@ -12,6 +12,8 @@ public sealed class ToggleBtn(Button btn, Node onGroup, Node offGroup) : Compone
         remove => btn.Clicked -= value;
     }
 
+    public bool IsOn => onGroup.Active;
+
     public void Toggle(bool isOn)
     {
         onGroup.Active = isOn;

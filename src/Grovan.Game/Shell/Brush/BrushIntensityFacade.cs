@@ -1,0 +1,34 @@
+using Grovan.Engine.Injection;
+using Grovan.Game.Worlds;
+
+namespace Grovan.Game.Shell.Brush;
+
+/// <summary>Picks how densely the brush paints.</summary>
+public sealed class BrushIntensityFacade(BrushPicker.Parts parts) : BrushPicker(parts)
+{
+    private SuperGrovanRunner _superGrovanRunner = null!;
+
+    /// <summary>The chance that a cell of the brush is painted in a frame, in the order of the buttons.</summary>
+    public static IReadOnlyList<float> Intensities { get; } = [1, 0.6f, 0.4f, 0.3f, 0.2f, 0.1f];
+
+    public float Intensity => Intensities[CurrentIndex];
+
+    [Inject]
+    public void Construct(SuperGrovanRunner superGrovanRunner)
+    {
+        _superGrovanRunner = superGrovanRunner;
+        OnBrushSizeClick(0);
+    }
+
+    public override void OnBrushSizeClick(int index)
+    {
+        base.OnBrushSizeClick(index);
+        _superGrovanRunner.LineIntensity = Intensity;
+    }
+
+    public void DoToggle() => ToggleInPlaceOf<BrushSizeFacade>();
+
+    public void DisplayGroup(bool isDisplay) => IsOpen = isDisplay;
+
+    protected override void OnCreate() => HookButtons(DoToggle, "btn_intensive_sandbox", "intensive");
+}

@@ -1,0 +1,34 @@
+using Grovan.Engine.Injection;
+using Grovan.Game.Worlds;
+
+namespace Grovan.Game.Shell.Brush;
+
+/// <summary>Picks the brush's radius.</summary>
+public sealed class BrushSizeFacade(BrushPicker.Parts parts) : BrushPicker(parts)
+{
+    private const int FirstChoice = 2;
+
+    [Inject] private readonly SuperGrovanRunner _superGrovanRunner = null!;
+
+    /// <summary>In cells, in the order of the buttons.</summary>
+    public static IReadOnlyList<int> Radii { get; } = [6, 4, 3, 2, 1, 0];
+
+    public int BrushSize { get; private set; } = Radii[FirstChoice];
+
+    [Inject]
+    public void Construct()
+    {
+        HookButtons(OnToggleBrushSizeGroupClick, "btn_size_sandbox", "size");
+        OnBrushSizeClick(FirstChoice);
+    }
+
+    public override void OnBrushSizeClick(int index)
+    {
+        base.OnBrushSizeClick(index);
+        _superGrovanRunner.LineSize = BrushSize = Radii[index];
+    }
+
+    public void OnToggleBrushSizeGroupClick() => ToggleInPlaceOf<BrushIntensityFacade>();
+
+    public void DisplayBrushSizeGroup(bool isDisplay) => IsOpen = isDisplay;
+}

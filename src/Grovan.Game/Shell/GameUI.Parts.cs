@@ -1,0 +1,22 @@
+using Grovan.Engine.Scene;
+using Grovan.Game.Shell.Home;
+using Grovan.Game.Shell.Sandbox;
+using Grovan.Game.Shell.Settings;
+
+namespace Grovan.Game.Shell;
+
+public sealed partial class GameUI
+{
+    /// <param name="MenuContext">What stands in the scene behind the home screen.</param>
+    /// <param name="GameContext">What stands in the scene behind the sandbox.</param>
+    public sealed record Parts(
+        Canvas Canvas,
+        Camera Camera,
+        HomeLayout Home,
+        Node MenuContext,
+        SandboxLayout Sandbox,
+        Node GameContext,
+        MenuLayout Menu,
+        SettingHandler Settings,
+        Node Blocker);
+}

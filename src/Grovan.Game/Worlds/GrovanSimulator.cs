@@ -1,0 +1,124 @@
+using Grovan.Engine.Drawing;
+using Grovan.Engine.Injection;
+using Grovan.Engine.Scene;
+using Grovan.Game.Sound;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+using Grovan.Simulation.Stepping;
+
+namespace Grovan.Game.Worlds;
+
+/// <summary>
+/// Puts one world on the stage: its cells, the two textures that show them and the sounds that they make.
+/// Its owner sets it up, builds it once, and then calls <see cref="Tick"/> and <see cref="UpdateTexture"/> in every frame.
+/// </summary>
+public sealed partial class GrovanSimulator(bool isSilent = false) : Component
+{
+    private const int StripsPerPhase = 3;
+
+    [Inject] private readonly AudioManager _audioManager = null!;
+
+    private SimulationWorld? _world;
+    private Color32[] _textArr = [];
+    private Color32[] _heatGlowTextArr = [];
+
+    /// <summary>Shared by all worlds; it belongs to the <see cref="SuperGrovanRunner"/>.</summary>
+    public PixelFactory pixelFactory { get; private set; } = null!;
+
+    public SimulationWorld World => _world ?? throw new InvalidOperationException("The world has not been built yet.");
+
+    /// <inheritdoc cref="SimulationWorld.Cells"/>
+    public Pixel[] pixelBuffer => World.Cells;
+
+    public int Width => World.Width;
+
+    public int Height => World.Height;
+
+    /// <inheritdoc cref="SimulationWorld.Step"/>
+    public int Step => World.Step;
+
+    public Texture TextureSprite { get; private set; } = null!;
+
+    /// <summary>Belongs over <see cref="TextureSprite"/>.</summary>
+    public Texture HeatTextureSprite { get; private set; } = null!;
+
+    /// <inheritdoc cref="SimulationWorld.AngleIndex"/>
+    public int AngleIndex { get; set; }
+
+    public bool ThermalView { get; set; }
+
+    public void SetUp(PixelFactory factory) => pixelFactory = factory;
+
+    public void BuildSimulation(int width, int height)
+    {
+        _world = new SimulationWorld(pixelFactory, width, height, Stage.Random);
+        Logger.LogGame($"Thread count {StripsPerPhase}");
+        Logger.LogGame($"Step Size {Step}");
+        Logger.LogGame($"World Column X Count {_world.ColumnStrips.Count}");
+        Logger.LogGame($"World Column Y Count {_world.RowStrips.Count}");
+
+        TextureSprite = new Texture(width, height);
+        HeatTextureSprite = new Texture(width, height);
+        _textArr = new Color32[width * height];
+        _heatGlowTextArr = new Color32[width * height];
+    }
+
+    /// <summary>One step of the world; nothing before it is built.</summary>
+    public void Tick()
+    {
+        if (_world is null)
+            return;
+
+        _world.AngleIndex = AngleIndex;
+        ReadOnlySpan<SoundCheckContainer> sounds = _world.Tick((float)Time.Seconds);
+        if (!isSilent)
+            CheckForSound(sounds);
+    }
+
+    public void UpdateTexture()
+    {
+        if (ThermalView)
+            World.WriteThermalColors(_textArr, _heatGlowTextArr);
+        else
+            World.WriteColors(_textArr, _heatGlowTextArr);
+
+        TextureSprite.Upload<Color32>(_textArr);
+        HeatTextureSprite.Upload<Color32>(_heatGlowTextArr);
+    }
+
+    public void ClearAll() => _world?.ClearAll();
+
+    /// <inheritdoc cref="SimulationWorld.GetPixel"/>
+    public Pixel GetPixel(int x, int y) => World.GetPixel(x, y);
+
+    /// <summary>Asks for a sound once for every strip that made it; the audio manager drops what comes too soon.</summary>
+    public void CheckForSound(ReadOnlySpan<SoundCheckContainer> checkBuffer)
+    {
+        foreach (SoundCheckContainer strip in checkBuffer)
+        {
+            PlayIf(strip.hasExplosion, static audio => audio.PlayExplosion());
+            PlayIf(strip.hasLightning, static audio => audio.PlayLightning());
+            PlayIf(strip.hasRocket, static audio => audio.PlayRocket());
+            PlayIf(strip.hasBlaster, static audio => audio.PlayBlaster());
+            PlayIf(strip.hasFirework, static audio => audio.PlayFirework());
+            PlayIf(strip.hasTsunami, static audio => audio.PlayTsunami());
+            PlayIf(strip.hasTornado, static audio => audio.PlayTornado());
+            PlayIf(strip.hasBomb, static audio => audio.PlayBomb());
+            PlayIf(strip.hasC4, static audio => audio.PlayC4());
+            PlayIf(strip.hasColdBomb, static audio => audio.PlayColdBomb());
+            PlayIf(strip.hasDirtyBomb, static audio => audio.PlayDirtyBomb());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        TextureSprite?.Dispose();
+        HeatTextureSprite?.Dispose();
+    }
+
+    private void PlayIf(byte flag, Action<AudioManager> play)
+    {
+        if (flag == 1)
+            play(_audioManager);
+    }
+}

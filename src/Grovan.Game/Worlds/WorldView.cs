@@ -1,0 +1,47 @@
+using System.Numerics;
+using Grovan.Engine.Controls;
+using Grovan.Engine.Scene;
+
+namespace Grovan.Game.Worlds;
+
+/// <summary>A world under a camera: it carries the simulator, and shows its cells with the heat glow over them.</summary>
+public sealed class WorldView : Image
+{
+    public const float CellsPerUnit = 100;
+
+    /// <summary>The width of the main and the intro world, which is what the camera shows on every screen.</summary>
+    public const int Columns = 144;
+
+    private const float WidestAspect = 9f / 16;
+
+    private readonly Image _heatGlow;
+
+    public WorldView(bool isSilent = false)
+    {
+        Simulator = Attach(new GrovanSimulator(isSilent));
+        Place = Place.Centre(0, 0);
+        PreserveAspect = false;
+        _heatGlow = Add(new Image { PreserveAspect = false });
+    }
+
+    public GrovanSimulator Simulator { get; }
+
+    /// <summary>A screen wider than 9:16 keeps the rows of a 9:16 one, and squeezes them.</summary>
+    public static bool IsSqueezed(Camera camera) => camera.Aspect > WidestAspect;
+
+    /// <summary>The rows of a world that fills the whole screen.</summary>
+    public static int RowsToFill(Camera camera) => (int)MathF.Ceiling(Columns / Math.Min(camera.Aspect, WidestAspect));
+
+    /// <summary>The whole rows of square cells that the screen has room for.</summary>
+    public static int RowsVisible(Camera camera) => (int)MathF.Floor(Columns / camera.Aspect);
+
+    /// <summary>Centres the built world between a bar below it and one above it, whose heights are in cells.</summary>
+    public void Show(int bottomHeight, int topHeight, float scaleY)
+    {
+        Sprite = Simulator.TextureSprite;
+        _heatGlow.Sprite = Simulator.HeatTextureSprite;
+        SizeDelta = new Vector2(Simulator.Width, Simulator.Height) / CellsPerUnit;
+        Y = (bottomHeight - topHeight) / CellsPerUnit / 2;
+        Scale = new Vector2(1, scaleY);
+    }
+}
