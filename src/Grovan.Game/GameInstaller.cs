@@ -1,6 +1,9 @@
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
+using Grovan.Game.Retention.Offline;
+using Grovan.Game.Retention.Rating;
+using Grovan.Game.Retention.Reminders;
 using Grovan.Game.Shell;
 using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Player;
@@ -18,7 +21,7 @@ public sealed class GameInstaller : Installer
 {
     private readonly Camera _mainCam = new() { Name = "Main camera" };
     private readonly Camera _fxCam = new() { Name = "Effects camera" };
-    private readonly GameController _gameController = new();
+    private readonly GameController _gameController;
     private readonly SuperGrovanRunner _superGrovanRunner;
     private readonly GrovanIntroRunner _grovanIntroRunner;
     private readonly GameUI _gameUI;
@@ -51,16 +54,20 @@ public sealed class GameInstaller : Installer
         // What opens over them.
         MenuLayout menu = canvas.Add(new MenuLayout());
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
+        PanelRating rating = canvas.Add(new RatingLayout(new NoStore())).Panel;
 
         // What covers everything.
         Node blocker = canvas.Add(new Node { Name = "Blocker", BlocksPointer = true, Active = false });
         _sceneFade = canvas.Add(new SceneFadeLayout()).Fade;
+        Stage.Root.Add(new OfflineLayout());
 
         // What directs it all.
         _gameUI = scene.Attach(
             new GameUI(new GameUI.Parts(canvas, _mainCam, home, homeScene, sandbox, sandboxScene, menu, settings, blocker)));
         scene.Attach(new GameUIFacade());
-        scene.Attach(_gameController);
+        _gameController = scene.Attach(new GameController(rating));
+        scene.Attach(new NotificationHelper(new LocalNotificationCenter(Stage.Platform.DataFolder)));
+        scene.Attach(new NotificationManager(NotificationConfig.Standard));
         scene.Attach(new StartTutorial());
     }
 

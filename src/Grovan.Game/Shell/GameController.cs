@@ -2,6 +2,7 @@ using Grovan.Ads.Analytics;
 using Grovan.Ads.Manager;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Retention.Rating;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Worlds;
 using Grovan.Game.Worlds.Intro;
@@ -9,7 +10,7 @@ using Grovan.Game.Worlds.Intro;
 namespace Grovan.Game.Shell;
 
 /// <summary>Takes the player between the home screen and the sandbox, and counts the elements that they try out.</summary>
-public sealed class GameController : Component
+public sealed class GameController(PanelRating panelRating) : Component
 {
     private const float EnterSeconds = 0.2f;
 
@@ -60,7 +61,7 @@ public sealed class GameController : Component
         _grovanIntroRunner.CreateWorld();
     }
 
-    /// <summary>A newcomer sees no interstitial before having tried a few elements.</summary>
+    /// <summary>A newcomer sees no interstitial before having tried a few elements, and is asked for a rating after some.</summary>
     public void OnPlayNewElement()
     {
         int count = ++_simulationPlayNewElementCount;
@@ -70,6 +71,19 @@ public sealed class GameController : Component
             _userData.UnblockInter = true;
             AdManager.Instance.isBlockInter = false;
         }
+
+        if (count % config.element_count_show_rate == 0)
+            CheckForRatingPlayNewElement();
+    }
+
+    /// <summary>An installation is asked twice at most.</summary>
+    private void CheckForRatingPlayNewElement()
+    {
+        if (_userData.IsRate || (_userData.IsCalledShowRate && _userData.IsCalledShowRateSecondTime))
+            return;
+
+        _userData.IsCalledShowRateSecondTime |= _userData.IsCalledShowRate;
+        panelRating.Show();
     }
 
     private void StartSandbox()

@@ -1,4 +1,3 @@
-using Grovan.Engine.Audio;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Drawing;
 using Grovan.Engine.Scene;
@@ -36,7 +35,7 @@ public sealed class WheelLayout : Node
         Place = Place.Top(52, 72, top: -26).PivotedAt(0.5f, 0.64f),
     };
 
-    public WheelLayout(IReadOnlyList<WheelPiece> pieces, AudioClip tick, Button close)
+    public WheelLayout(IReadOnlyList<WheelPiece> pieces, Button close)
     {
         Name = "Wheel";
         Place = Place.Centre(Diameter, Diameter);
@@ -46,7 +45,7 @@ public sealed class WheelLayout : Node
 
         WheelSlice NewSlice(int index) => new(SliceColours[index % SliceColours.Length], 360f / pieces.Count);
         var parts = new PrizeWheel.Parts(_disc, slices, NewSlice, lines, NewLine, Icons.Coin, close);
-        Wheel = Attach(new PrizeWheel(parts, pieces) { tickAudioClip = tick });
+        Wheel = Attach(new PrizeWheel(parts, pieces));
         Attach(new EveryFrame(Animate));
     }
 
