@@ -29,8 +29,8 @@ public sealed class ElementItemView : GameButton
         Lip = 0;
         Children =
         [
-            iconImage = new Image { Place = Place.Top(128, 128, top: 28) },
-            nameText = new Caption(item.Name, 34) { Place = Place.BottomBand(72, bottom: 10, margin: 6) },
+            iconImage = new Image { Place = Place.Top(128, 128, top: 26) },
+            nameText = new Caption(item.Name, 34) { Place = Place.BottomBand(78, bottom: 8, margin: 8) },
             _lockGroupObject = new Glyph(MaterialIconKind.Lock)
             {
                 Name = "Lock",

@@ -10,7 +10,7 @@ namespace Grovan.Game.Look;
 public static class ElementIcons
 {
     /// <summary>The brightness, from 0 to 1, below which a colour is lost on a card.</summary>
-    private const float DarkestGlyph = 0.46f;
+    private const float DarkestGlyph = 0.52f;
     private const float DarkestGrain = 0.3f;
 
     /// <summary>How far a grain may stray from its element's colours, toward black or white.</summary>
@@ -26,7 +26,7 @@ public static class ElementIcons
     public static Sprite Glyph(SKPath glyph, SKColor colour) => new VectorSprite(Icons.Box, (glyph, colour));
 
     public static Sprite Glyph(SKPath glyph, ElementMaterialSO element) =>
-        Glyph(glyph, Lifted(ColoursOf(element).MaxBy(Brightness), DarkestGlyph));
+        Glyph(glyph, Lifted(ColoursOf(element).MaxBy(Vividness), DarkestGlyph));
 
     /// <summary>A heap, a drop, a puff or a block, by the element's state.</summary>
     public static Sprite Swatch(ElementMaterialSO element) => Paint(SwatchShape.Of(element.pixelState), element);
@@ -72,6 +72,13 @@ public static class ElementIcons
         [.. element.colors.Select(colour => colour.ToColor32()).Select(colour => new SKColor(colour.r, colour.g, colour.b))];
 
     private static float Brightness(SKColor colour) => (0.3f * colour.Red + 0.59f * colour.Green + 0.11f * colour.Blue) / 255;
+
+    /// <summary>An element is known by its most colourful shade, and among greys by the lightest.</summary>
+    private static float Vividness(SKColor colour)
+    {
+        colour.ToHsv(out _, out float saturation, out float value);
+        return (saturation + 20) * value;
+    }
 
     /// <summary>The colour, lightened just enough to have that brightness.</summary>
     private static SKColor Lifted(SKColor colour, float least)
