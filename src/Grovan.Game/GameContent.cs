@@ -1,4 +1,5 @@
-using Grovan.Engine.Drawing;
+using Grovan.Game.Catalogue;
+using Grovan.Game.Catalogue.Previews;
 using Grovan.Game.Look;
 using Grovan.Game.Sound;
 using Grovan.Simulation.Elements;
@@ -11,9 +12,11 @@ public sealed record GameContent
 {
     private static readonly Lazy<GameContent> Shared = new(Make);
 
-    public required Sprite Coin { get; init; }
-
     public required IReadOnlyList<ElementMaterialSO> Elements { get; init; }
+
+    public required IReadOnlyList<CataloguePage> Catalogue { get; init; }
+
+    public required PreviewLibrary Previews { get; init; }
 
     public required SoundBank Sounds { get; init; }
 
@@ -23,9 +26,17 @@ public sealed record GameContent
     private static GameContent Make()
     {
         // The pieces load side by side.
-        Task<Sprite> coin = Task.Run(() => Icons.Coin);
+        Task iconSet = Task.Run(() => Icons.Coin);
+        Task<PreviewLibrary> previews = Task.Run(PreviewLibrary.Load);
         Task<SoundBank> sounds = Task.Run(SoundBank.Synthesise);
         List<ElementMaterialSO> elements = ElementLibrary.Load();
-        return new GameContent { Coin = coin.Result, Elements = elements, Sounds = sounds.Result };
+        iconSet.Wait();
+        return new GameContent
+        {
+            Elements = elements,
+            Catalogue = CatalogueLibrary.Load(elements),
+            Previews = previews.Result,
+            Sounds = sounds.Result,
+        };
     }
 }

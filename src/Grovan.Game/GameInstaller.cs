@@ -1,5 +1,6 @@
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue;
 using Grovan.Game.Look;
 using Grovan.Game.Retention.Offline;
 using Grovan.Game.Retention.Rating;
@@ -27,12 +28,13 @@ public sealed class GameInstaller : Installer
     private readonly GameUI _gameUI;
     private readonly ToolBarLayout _toolBar;
     private readonly SceneFade _sceneFade;
+    private readonly GameMainPopupFacade _gameMainPopupFacade;
     private readonly AudioManager _audioManager;
     private UserData _userData = null!;
 
     private GameInstaller(GameContent content, Node scene)
     {
-        _audioManager = new AudioManager(content.Sounds, []);
+        _audioManager = new AudioManager(content.Sounds, content.Catalogue);
         scene.Add(new Node { Name = "Sound", Components = [_audioManager, new VibrationController()] });
 
         // The two worlds. From here on, whatever is added later lies over what came before.
@@ -52,6 +54,7 @@ public sealed class GameInstaller : Installer
         _toolBar = sandbox.ToolBar;
 
         // What opens over them.
+        _gameMainPopupFacade = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools)).Facade;
         MenuLayout menu = canvas.Add(new MenuLayout());
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
         PanelRating rating = canvas.Add(new RatingLayout(new NoStore())).Panel;
@@ -91,6 +94,7 @@ public sealed class GameInstaller : Installer
         Container.BindInstance(_toolBar.BrushSize);
         Container.BindInstance(_toolBar.BrushIntensity);
         Container.BindInstance(_sceneFade);
+        Container.BindInstance(_gameMainPopupFacade);
         Container.BindInstance(_audioManager);
     }
 

@@ -2,6 +2,7 @@ using Grovan.Ads.Analytics;
 using Grovan.Ads.Manager;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue;
 using Grovan.Game.Retention.Rating;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Worlds;
@@ -18,6 +19,7 @@ public sealed class GameController(PanelRating panelRating) : Component
     private GrovanIntroRunner _grovanIntroRunner = null!;
     private SuperGrovanRunner _superGrovanRunner = null!;
     private SceneFade _sceneFade = null!;
+    private GameMainPopupFacade _gameMainPopupFacade = null!;
     private UserData _userData = null!;
     private int _simulationPlayNewElementCount;
 
@@ -27,13 +29,15 @@ public sealed class GameController(PanelRating panelRating) : Component
         GrovanIntroRunner grovanIntroRunner,
         SuperGrovanRunner superGrovanRunner,
         SceneFade sceneFade,
-        UserData userData)
+        UserData userData,
+        GameMainPopupFacade gameMainPopupFacade)
     {
         _gameUI = gameUI;
         _grovanIntroRunner = grovanIntroRunner;
         _superGrovanRunner = superGrovanRunner;
         _sceneFade = sceneFade;
         _userData = userData;
+        _gameMainPopupFacade = gameMainPopupFacade;
 
         gameUI.gameSetting.onDisplay += isShown => superGrovanRunner.SetGlobalPause(gameUI.gameSetting, isShown);
         gameUI.onConfirmReturnToMenu += OnConfirmReturnToMenu;
@@ -74,6 +78,9 @@ public sealed class GameController(PanelRating panelRating) : Component
 
         if (count % config.element_count_show_rate == 0)
             CheckForRatingPlayNewElement();
+
+        var name = new EventParameter("name", _gameMainPopupFacade.GetCurrentSelectElementName());
+        FirebaseService.Instance.LogNumberedEventFTUE("ElementDropCount", "FTUE_element_drop_", name);
     }
 
     /// <summary>An installation is asked twice at most.</summary>
@@ -101,6 +108,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         _superGrovanRunner.IsPaused = false;
         _superGrovanRunner.IsThermalView = false;
         _superGrovanRunner.IsGyroGravity = false;
+        _gameMainPopupFacade.SetDefaultCreateMaterial();
     }
 
     private void OnConfirmReturnToMenu() => AdManager.Instance.ShowInterstitial(LeaveSandbox, null, "inter_simulationReturnHome");

@@ -4,7 +4,7 @@ using Grovan.Engine.Scene;
 
 namespace Grovan.Game.Worlds;
 
-/// <summary>A world under a camera: it carries the simulator, and shows its cells with the heat glow over them.</summary>
+/// <summary>A world on the screen: it carries the simulator, and shows its cells with the heat glow over them.</summary>
 public sealed class WorldView : Image
 {
     public const float CellsPerUnit = 100;
@@ -35,11 +35,17 @@ public sealed class WorldView : Image
     /// <summary>The whole rows of square cells that the screen has room for.</summary>
     public static int RowsVisible(Camera camera) => (int)MathF.Floor(Columns / camera.Aspect);
 
-    /// <summary>Centres the built world between a bar below it and one above it, whose heights are in cells.</summary>
-    public void Show(int bottomHeight, int topHeight, float scaleY)
+    /// <summary>Shows the built world over the node's whole rectangle.</summary>
+    public void Show()
     {
         Sprite = Simulator.TextureSprite;
         _heatGlow.Sprite = Simulator.HeatTextureSprite;
+    }
+
+    /// <summary>Centres the built world between a bar below it and one above it, whose heights are in cells.</summary>
+    public void Show(int bottomHeight, int topHeight, float scaleY)
+    {
+        Show();
         SizeDelta = new Vector2(Simulator.Width, Simulator.Height) / CellsPerUnit;
         Y = (bottomHeight - topHeight) / CellsPerUnit / 2;
         Scale = new Vector2(1, scaleY);

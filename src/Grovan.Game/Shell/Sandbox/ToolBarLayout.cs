@@ -1,5 +1,6 @@
 using Grovan.Engine.Controls;
 using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue;
 using Grovan.Game.Look;
 using Grovan.Game.Shell.Brush;
 using Grovan.Game.Shell.Widgets;
@@ -61,6 +62,8 @@ public sealed class ToolBarLayout : Image
     public Button Clear { get; } = new IconButton("Clear", MaterialIconKind.Delete, ButtonStyle.Plain with { Ink = Palette.Red });
 
     public SelectedElementButton OpenCatalogue { get; } = new();
+
+    public CatalogueTools CatalogueTools => new(OpenCatalogue, OpenCatalogue.Icon, OpenCatalogue.Caption, Erase, Clear, Tilt);
 
     public BrushSizeFacade BrushSize { get; }
 

@@ -1,0 +1,115 @@
+using Grovan.Ads.Analytics;
+using Grovan.Ads.Manager;
+using Grovan.Engine.Controls;
+using Grovan.Engine.Injection;
+using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue.Previews;
+using Grovan.Game.Shell.Player;
+using Grovan.Simulation.Materials;
+
+namespace Grovan.Game.Catalogue;
+
+/// <summary>Shows what a locked item does, and unlocks it for coins or for a rewarded ad.</summary>
+public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade preview, PreviewLibrary demos) : Component
+{
+    private UserData _userData = null!;
+    private ShopItemSO _previewData = null!;
+
+    /// <summary>Raised when the item is owned and the popup has closed.</summary>
+    public event Action<ShopItemSO>? onFinishBuyingItem;
+
+    public Button buyWithMoneyBtn => view.BuyWithMoneyButton;
+
+    public Button buyWithAdBtn => view.BuyWithAdButton;
+
+    public Button closeBtn => view.CloseButton;
+
+    [Inject]
+    public void Construct(UserData userData)
+    {
+        _userData = userData;
+        buyWithMoneyBtn.Clicked += OnBuyWithMoneyClick;
+        buyWithAdBtn.Clicked += OnBuyWithAdClick;
+        closeBtn.Clicked += () => Display(false);
+    }
+
+    public void InitView(ShopItemSO item)
+    {
+        _previewData = item;
+        view.Title.Text = item.Name;
+        view.Icon.ShowIcon(item.icon);
+        view.BuyWithMoneyButton.Price.Text = item.price.ToString();
+        view.LockGroup.Active = GrovanConfig.IsSpecialItem(item.elementCreateId);
+        view.BuyGroup.Active = !view.LockGroup.Active;
+        SetActiveBuyWithMoneyBtn(_userData.money >= item.price);
+        ShowDemo(item);
+
+        Display(true);
+        FirebaseService.Instance.LogEvent("btn_item_unlock_show", new EventParameter("name", item.Name));
+    }
+
+    public void Display(bool isDisplay)
+    {
+        view.Holder.Active = isDisplay;
+        if (!isDisplay)
+            preview.StopAnimation();
+    }
+
+    public void SetActiveBuyWithMoneyBtn(bool active) => view.BuyWithMoneyButton.SetAffordable(active);
+
+    private static string RewardName(ShopItemSO item) => $"buy_item_{item.Name}";
+
+    private static void ReportUnlock(ShopItemSO item, string paidWith) =>
+        FirebaseService.Instance.LogEvent("btn_item_unlock_success", new("name", item.Name), new("type", paidWith));
+
+    private void ShowDemo(ShopItemSO item)
+    {
+        PreviewDataSO? demo = demos.Find(item);
+        view.StaticImage.ShowIcon(item.icon);
+        view.StaticImage.Active = demo is null;
+        preview.Display(demo is not null);
+        if (demo is not null)
+            preview.PlayAnimation(demo);
+    }
+
+    private void OnBuyWithMoneyClick()
+    {
+        ShopItemSO item = _previewData;
+        if (_userData.money < item.price)
+        {
+            view.NotEnoughMoney.Play(duration: 0.25f, stayDuration: 1);
+            return;
+        }
+
+        _userData.AddMoney(-item.price, shouldNotifyChange: true);
+        Unlock(item);
+        Stage.Preferences.Add("TotalCashOutcome", item.price);
+        FirebaseService.Instance.LogEvent(
+            "cash_outcome",
+            new("amount", item.price.ToString()),
+            new("location", "buy_element"),
+            new("reward", RewardName(item)));
+        ReportUnlock(item, "coins");
+    }
+
+    private void OnBuyWithAdClick()
+    {
+        ShopItemSO item = _previewData;
+        AdManager.Instance.ShowReward(OnRewardEarned, fail: null, "reward_buyElement", RewardName(item));
+
+        void OnRewardEarned()
+        {
+            Unlock(item);
+            ReportUnlock(item, "ads");
+        }
+    }
+
+    private void Unlock(ShopItemSO item)
+    {
+        // Written at once, so that a crash cannot take back what was paid for.
+        _userData.AddOwnedElementItem(item);
+        _userData.SaveTo(Stage.SaveFile);
+        Display(false);
+        onFinishBuyingItem?.Invoke(item);
+    }
+}

@@ -1,0 +1,81 @@
+using Grovan.Engine.Injection;
+using Grovan.Engine.Scene;
+using Grovan.Engine.Timing;
+using Grovan.Game.Worlds;
+
+namespace Grovan.Game.Catalogue.Previews;
+
+/// <summary>The small world of the unlock popup, and the demo that plays in it.</summary>
+public sealed class ElementPreviewFacade(WorldView view) : Component
+{
+    public const int Width = 72;
+    public const int Height = 144;
+
+    private Sequence? _animSequence;
+    private PreviewAction? _currentAction;
+
+    public GrovanSimulator World => view.Simulator;
+
+    [Inject]
+    public void Construct(SuperGrovanRunner runner)
+    {
+        World.SetUp(runner.PixelFactory);
+        World.BuildSimulation(Width, Height);
+        view.Show();
+    }
+
+    public void Display(bool isDisplay) => view.Active = isDisplay;
+
+    /// <summary>Plays the demo from an empty world, again and again until it is stopped.</summary>
+    public void PlayAnimation(PreviewDataSO? demo)
+    {
+        StopDemo();
+        if (demo is not null)
+            _animSequence = StartSequence(() => Repeat(demo));
+    }
+
+    public void StopAnimation()
+    {
+        StopDemo();
+        World.ClearAll();
+    }
+
+    protected override void Update()
+    {
+        // Between demos the world is empty and out of sight, and the sandbox can use the time.
+        if (_animSequence is null)
+            return;
+
+        World.Tick();
+        World.UpdateTexture();
+    }
+
+    private void StopDemo()
+    {
+        StopAllSequences();
+        _animSequence = null;
+        _currentAction?.Terminate();
+        _currentAction = null;
+    }
+
+    private async Task Repeat(PreviewDataSO demo)
+    {
+        while (true)
+        {
+            long firstFrame = Time.FrameCount;
+            World.ClearAll();
+            foreach (PreviewAction action in demo.actions)
+            {
+                _currentAction = action;
+                await PreviewAction.CountFrames(action.delay);
+                await action.ActionSequence(World);
+            }
+
+            await PreviewAction.CountFrames(demo.sequenceStayDuration);
+
+            // A demo with nothing to wait for would never give the frame back.
+            if (Time.FrameCount == firstFrame)
+                await Flow.NextFrame();
+        }
+    }
+}
