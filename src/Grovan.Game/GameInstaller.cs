@@ -2,9 +2,12 @@ using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Catalogue;
 using Grovan.Game.Look;
+using Grovan.Game.Retention.AdBreak;
+using Grovan.Game.Retention.CheckIn;
 using Grovan.Game.Retention.Offline;
 using Grovan.Game.Retention.Rating;
 using Grovan.Game.Retention.Reminders;
+using Grovan.Game.Retention.Spins;
 using Grovan.Game.Shell;
 using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Player;
@@ -28,6 +31,7 @@ public sealed class GameInstaller : Installer
     private readonly GameUI _gameUI;
     private readonly ToolBarLayout _toolBar;
     private readonly SceneFade _sceneFade;
+    private readonly AdBreakController _adBreakController;
     private readonly GameMainPopupFacade _gameMainPopupFacade;
     private readonly AudioManager _audioManager;
     private UserData _userData = null!;
@@ -57,6 +61,9 @@ public sealed class GameInstaller : Installer
         _gameMainPopupFacade = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools)).Facade;
         MenuLayout menu = canvas.Add(new MenuLayout());
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
+        canvas.Add(new CheckInLayout(home.DailyButtons));
+        canvas.Add(new SpinLayout(home.DailyButtons, content.Sounds.WheelTick));
+        _adBreakController = canvas.Add(new AdBreakLayout()).Controller;
         PanelRating rating = canvas.Add(new RatingLayout(new NoStore())).Panel;
 
         // What covers everything.
@@ -94,6 +101,7 @@ public sealed class GameInstaller : Installer
         Container.BindInstance(_toolBar.BrushSize);
         Container.BindInstance(_toolBar.BrushIntensity);
         Container.BindInstance(_sceneFade);
+        Container.BindInstance(_adBreakController);
         Container.BindInstance(_gameMainPopupFacade);
         Container.BindInstance(_audioManager);
     }

@@ -4,6 +4,7 @@ using Grovan.Ads.Manager;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Retention.AdBreak;
 using Grovan.Game.Shell.Brush;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Shell.Widgets;
@@ -29,6 +30,7 @@ public sealed partial class GameMainPopupFacade(
     /// <summary>Set by a selection: the next opening of the panel counts as a first-time event.</summary>
     public bool CanFireClickElementEvent;
 
+    [Inject] private readonly AdBreakController _adBreakController = null!;
     [Inject] private readonly SuperGrovanRunner _superGrovanRunner = null!;
     [Inject] private readonly BrushSizeFacade _brushSizeFacade = null!;
 
@@ -182,8 +184,9 @@ public sealed partial class GameMainPopupFacade(
         time: SandModeTimePlay.ToString());
 
     /// <summary>Goes on when the ad has closed, or at once if there is none. An ad that shows puts off the next ad break.</summary>
-    private static void AfterInterstitial(string placement, Action goOn)
+    private void AfterInterstitial(string placement, Action goOn)
     {
-        AdManager.Instance.ShowInterstitial(goOn, fail: null, placement);
+        if (AdManager.Instance.ShowInterstitial(goOn, fail: null, placement))
+            _adBreakController.ResetTimer();
     }
 }

@@ -3,6 +3,7 @@ using Grovan.Ads.Manager;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Game.Catalogue;
+using Grovan.Game.Retention.AdBreak;
 using Grovan.Game.Retention.Rating;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Worlds;
@@ -19,6 +20,7 @@ public sealed class GameController(PanelRating panelRating) : Component
     private GrovanIntroRunner _grovanIntroRunner = null!;
     private SuperGrovanRunner _superGrovanRunner = null!;
     private SceneFade _sceneFade = null!;
+    private AdBreakController _adBreakController = null!;
     private GameMainPopupFacade _gameMainPopupFacade = null!;
     private UserData _userData = null!;
     private int _simulationPlayNewElementCount;
@@ -29,6 +31,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         GrovanIntroRunner grovanIntroRunner,
         SuperGrovanRunner superGrovanRunner,
         SceneFade sceneFade,
+        AdBreakController adBreakController,
         UserData userData,
         GameMainPopupFacade gameMainPopupFacade)
     {
@@ -36,6 +39,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         _grovanIntroRunner = grovanIntroRunner;
         _superGrovanRunner = superGrovanRunner;
         _sceneFade = sceneFade;
+        _adBreakController = adBreakController;
         _userData = userData;
         _gameMainPopupFacade = gameMainPopupFacade;
 
@@ -63,6 +67,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         _superGrovanRunner.Node.Active = false;
         _grovanIntroRunner.Node.Active = true;
         _grovanIntroRunner.CreateWorld();
+        _adBreakController.StopSequence();
     }
 
     /// <summary>A newcomer sees no interstitial before having tried a few elements, and is asked for a rating after some.</summary>
@@ -109,6 +114,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         _superGrovanRunner.IsThermalView = false;
         _superGrovanRunner.IsGyroGravity = false;
         _gameMainPopupFacade.SetDefaultCreateMaterial();
+        _adBreakController.StartSequence();
     }
 
     private void OnConfirmReturnToMenu() => AdManager.Instance.ShowInterstitial(LeaveSandbox, null, "inter_simulationReturnHome");

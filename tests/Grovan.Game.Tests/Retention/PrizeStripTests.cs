@@ -58,7 +58,8 @@ public sealed class PrizeStripTests : IDisposable
         _cards = [.. rates.Select((rate, index) =>
         {
             Node node = holder.Add(new Node { Place = atLeftEdge });
-            return node.Attach(new DailySpinElement(node.Add(new Node())) { rate = rate, rewards = [new(RewardType.Money, index)] });
+            Node visual = node.Add(new Node());
+            return node.Attach(new DailySpinElement(visual) { rate = rate, rewards = [new(RewardType.Money, index)] });
         })];
 
         DailySpinHandler strip = holder.Attach(new DailySpinHandler(_cards, holder) { StartIndex = 1, ShuffleElement = shuffle });

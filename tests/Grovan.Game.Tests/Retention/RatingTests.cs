@@ -69,7 +69,7 @@ public sealed class RatingTests
         game.Click("Star 2");
         game.StepSeconds(2);
 
-        Assert.Equal([true, true, false, false, false], Enumerable.Range(1, 5).Select(star => Star(star).Sprite == Star(1).Sprite));
+        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(star => Star(star).Sprite == Star(1).Sprite));
         Assert.Equal((true, false), (game.IsShown("Rating"), game.UserData.IsRate));
     }
 

@@ -19,7 +19,9 @@ public sealed class ReminderTests
 
         DateTime[] times = [.. Stored(game).Select(reminder => reminder.FireTime)];
         Assert.Equal(30, times.Length);
-        Assert.Equal([new(2031, 2, 2, 0, 0, 0), new(2031, 2, 2, 22, 0, 0), new(2031, 3, 2, 22, 0, 0)], [times[0], times[1], times[^1]]);
+        Assert.Equal(
+            [new(2031, 2, 2, 0, 0, 0), new(2031, 2, 2, 22, 0, 0), new(2031, 3, 2, 22, 0, 0)],
+            [times[0], times[1], times[^1]]);
     }
 
     [Theory]
@@ -30,7 +32,8 @@ public sealed class ReminderTests
         using var host = new TestHost();
         var system = new GrudgingSystem();
         NotificationHelper helper = host.Stage.Root.Attach(new NotificationHelper(system));
-        host.Stage.Root.Attach(new NotificationManager(new([.. Enumerable.Repeat(new NotiContent("Hello", "Come back"), texts)])));
+        var config = new NotificationConfig([.. Enumerable.Repeat(new NotiContent("Hello", "Come back"), texts)]);
+        host.Stage.Root.Attach(new NotificationManager(config));
         host.Step();
         helper.Initialize(cancelPendingNotifications: false);
 
@@ -65,6 +68,8 @@ public sealed class ReminderTests
         public void CancelAllPending() => Calls.Add("cancel");
 
         public void Send(Notification notification, string channelId) =>
-            Calls.Add(notification.FireTime.Day == 13 ? throw new IOException("Not today.") : $"{notification.Title} on {channelId}");
+            Calls.Add(notification.FireTime.Day == 13
+                ? throw new IOException("Not today.")
+                : $"{notification.Title} on {channelId}");
     }
 }

@@ -34,7 +34,11 @@ public sealed class OfflineLayout : Node
             AnchorMin = new Vector2(0, 1 - BannerShareOfScreen),
             Children =
             [
-                new Glyph(MaterialIconKind.WifiOff) { Colour = Palette.Red, Place = Place.Left(GlyphSize, GlyphSize, Sizes.Margin) },
+                new Glyph(MaterialIconKind.WifiOff)
+                {
+                    Colour = Palette.Red,
+                    Place = Place.Left(GlyphSize, GlyphSize, left: Sizes.Margin),
+                },
                 new Caption("No internet connection")
                 {
                     Align = SKTextAlign.Left,

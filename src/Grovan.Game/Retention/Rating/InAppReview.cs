@@ -12,7 +12,8 @@ public sealed class InAppReview(IStore store) : Component
     public async Task RequestReview()
     {
         IReviewClient reviewManager = store.CreateReviewClient();
-        if (await reviewManager.RequestReviewFlow() is not { } playReviewInfo || !await reviewManager.LaunchReviewFlow(playReviewInfo))
+        ReviewTicket? playReviewInfo = await reviewManager.RequestReviewFlow();
+        if (playReviewInfo is null || !await reviewManager.LaunchReviewFlow(playReviewInfo))
             store.OpenPage($"market://details?id={store.PackageId}");
     }
 

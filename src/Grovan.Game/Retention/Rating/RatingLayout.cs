@@ -29,6 +29,7 @@ public sealed class RatingLayout : Node
             Place = Place.BottomLeft(QuietWidth, QuietHeight, Dialog.Padding, Sizes.Margin),
         };
         var answers = new YesNoButtons("Give feedback", ButtonStyle.Primary, "No thanks");
+        answers.Yes.Caption.FontSize = answers.No.Caption.FontSize = 44;
 
         var first = new Dialog("Enjoying Grovan?", height: 800)
         {

@@ -18,7 +18,7 @@ public sealed class NotificationHelper(INotificationCenter center) : Component
         if (!_initialized)
         {
             _initialized = true;
-            center.RegisterChannel(new NotificationChannel(channelID, "Default Channel", "Generic notifications", Importance.High));
+            center.RegisterChannel(new(channelID, "Default Channel", "Generic notifications", Importance.High));
         }
 
         if (cancelPendingNotifications)

@@ -23,6 +23,7 @@ public sealed class CoinPile(params int[] rows) : Sprite
         < 200 => new(1),
         < 400 => new(2),
         < 600 => new(2, 1),
+        < 800 => new(3, 1),
         < 1000 => new(3, 2),
         < 2000 => new(3, 2, 1),
         _ => new(4, 3, 2),

@@ -6,7 +6,7 @@ using Grovan.Engine.Tweening;
 
 namespace Grovan.Game.Retention.Spins;
 
-/// <summary>An endless strip of prize cards that enlarges the one in the middle of the screen and can slide to a picked one.</summary>
+/// <summary>An endless strip of prize cards that enlarges the one in mid-screen and can slide to a picked one.</summary>
 /// <param name="elements">The cards, each anchored and pivoted at its left edge in <paramref name="contentHolder"/>.</param>
 public sealed class DailySpinHandler(IEnumerable<DailySpinElement> elements, Node contentHolder) : Component
 {

@@ -53,8 +53,11 @@ public sealed class WheelLayout : Node
 
     public Node Hub { get; }
 
-    private static Image NewLine() =>
-        new() { Colour = Palette.Night.Faded(0.75f), Place = Place.Centre(3, DiscDiameter / 2, y: DiscDiameter / 4).PivotedAt(0.5f, 0) };
+    private static Image NewLine() => new()
+    {
+        Colour = Palette.Night.Faded(0.75f),
+        Place = Place.Top(3, DiscDiameter / 2).PivotedAt(0.5f, 0),
+    };
 
     private static Plate NewHub() => new(Palette.Gold, Plate.Pill)
     {

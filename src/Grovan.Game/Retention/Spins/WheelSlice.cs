@@ -22,7 +22,7 @@ public sealed class WheelSlice : Node
         _degrees = degrees;
         Content = Add(new Node { Place = Place.Top(0, 0, top: 16).PivotedAt(0.5f, 1) });
         Amount = Content.Add(new Caption(size: 34) { Weight = FontWeight.ExtraBold, Place = Place.TopBand(44) });
-        Icon = Content.Add(new Image { Place = Place.Top(66, 48, top: 66) });
+        Icon = Content.Add(new Image { Place = Place.Top(76, 56, top: 62) });
     }
 
     /// <summary>Hangs from the rim; the wheel sizes it by the number of pieces.</summary>

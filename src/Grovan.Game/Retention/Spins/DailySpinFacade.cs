@@ -1,0 +1,160 @@
+using Grovan.Ads.Analytics;
+using Grovan.Ads.Manager;
+using Grovan.Engine.Controls;
+using Grovan.Engine.Injection;
+using Grovan.Engine.Scene;
+using Grovan.Engine.Timing;
+using Grovan.Game.Catalogue;
+using Grovan.Game.Retention.Rewards;
+using Grovan.Game.Shell.Coins;
+using Grovan.Game.Shell.Player;
+using static Grovan.Game.Retention.Spins.DailySpinElement;
+
+namespace Grovan.Game.Retention.Spins;
+
+/// <summary>The lucky wheel's popup. One spin a local day is free; any other costs a ticket or a rewarded ad.</summary>
+public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(parts.Holder, parts.Panel)
+{
+    private readonly DailyDate _nextFreeSpin = new("NextFreeSpinDate");
+    [Inject] private readonly GameMainPopupFacade _gameMainPopupFacade = null!;
+    private UserData _userData = null!;
+
+    /// <summary>What the turning wheel will stop on.</summary>
+    private Reward? _owed;
+
+    public DateTime NextFreeSpinDate
+    {
+        get => _nextFreeSpin.Value;
+        set => _nextFreeSpin.Value = value;
+    }
+
+    public bool IsFreeSpin => _nextFreeSpin.IsDue;
+
+    [Inject]
+    public void Construct(UserData userData)
+    {
+        _userData = userData;
+        userData.onSpinChange += _ => UpdateView();
+        parts.OpenBtn.Clicked += () => Display(true, isAnimating: true);
+        parts.CloseBtn.Clicked += () => Display(false, isAnimating: true);
+        parts.FreeSpinBtn.Clicked += OnFreeSpin;
+        parts.SpinBtn.Clicked += OnSpin;
+        parts.RewardSpinBtn.Clicked += OnClaimRewardSpin;
+
+        UpdateView();
+        if (parts.SpinGroup.Active)
+            Flow.Start(() => NextFreeCountdown());
+    }
+
+    public void UpdateView()
+    {
+        bool isFree = IsFreeSpin;
+        parts.FreeSpinGroup.Active = parts.NotifyFreeSpinObj.Active = isFree;
+        parts.SpinGroup.Active = !isFree;
+        parts.SpinBtn.Active = _userData.spin > 0;
+        parts.RewardSpinBtn.Active = !parts.SpinBtn.Active;
+    }
+
+    /// <summary>Counts down to midnight, with the popup open or not, and then offers the free spin.</summary>
+    public async Task NextFreeCountdown(CancellationToken cancellation = default)
+    {
+        DateTime due = NextFreeSpinDate;
+        while (true)
+        {
+            await Flow.Seconds(1, cancellation);
+            if (!parts.SpinGroup.Active)
+                continue;
+            if (Stage.Now >= due)
+                break;
+
+            parts.CountdownText.Text = DailyDate.CountdownTo(DailyDate.StartOfTomorrow);
+        }
+
+        UpdateView();
+    }
+
+    public void OnFreeSpin()
+    {
+        NextFreeSpinDate = DailyDate.StartOfTomorrow;
+        UpdateView();
+        Flow.Start(() => NextFreeCountdown());
+
+        Reward reward = Spin("free");
+        FirebaseService.Instance.LogEventFTUE("FTUE_spin_click");
+        ReportIncome(reward, "free");
+    }
+
+    public void OnSpin()
+    {
+        if (_userData.spin < 1)
+            return;
+
+        _userData.AddSpin(-1, shouldNotifyChange: true);
+        ReportIncome(Spin("spend"), "free");
+    }
+
+    public void OnClaimRewardSpin() =>
+        AdManager.Instance.ShowReward(() => ReportIncome(Spin("ads"), "ad_reward"), fail: null, "rw_spin", "spin");
+
+    /// <summary>Pays the first of the rewards.</summary>
+    public void OnClaimReward(IReadOnlyList<Reward> rewards)
+    {
+        if (rewards[0].type == RewardType.Money)
+            parts.MoneyParticleHandler.SpawnReward(rewards[0].amount, parts.RewardSpawnTarget);
+        else
+            Credit(rewards[0]);
+    }
+
+    // The spin is paid for, so its prize must not be lost with the turning wheel.
+    protected override void OnApplicationQuit()
+    {
+        if (_owed is not null)
+            Credit(_owed);
+    }
+
+    private static void ReportIncome(Reward reward, string type)
+    {
+        if (reward.type == RewardType.Money)
+            Prizes.ReportIncome(reward.amount, "spin_daily", type);
+    }
+
+    private Reward Spin(string paidWith)
+    {
+        parts.ScreenBlocker.Active = true;
+        int index = parts.PrizeWheel.Spin(out Reward reward, OnSpinEnd);
+        FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
+        return _owed = reward;
+    }
+
+    private void OnSpinEnd(WheelPiece piece)
+    {
+        _owed = null;
+        parts.ScreenBlocker.Active = false;
+        UpdateView();
+        OnClaimReward([piece.Reward]);
+    }
+
+    private void Credit(Reward reward) =>
+        Prizes.Credit(reward.type, reward.amount, reward.metadata, _userData, _gameMainPopupFacade);
+
+    /// <param name="RewardSpawnTarget">Where won coins fly from.</param>
+    /// <param name="SpinGroup">Holds the countdown, the button that spends a ticket and the one that shows an ad.</param>
+    /// <param name="ScreenBlocker">Covers the screen while the wheel turns.</param>
+    /// <param name="NotifyFreeSpinObj">Shown while the free spin is due.</param>
+    public sealed record Parts(
+        Node Holder,
+        Node Panel,
+        Button OpenBtn,
+        Button CloseBtn,
+        PrizeWheel PrizeWheel,
+        MoneyParticleHandler MoneyParticleHandler,
+        Node RewardSpawnTarget,
+        Label CountdownText,
+        Node FreeSpinGroup,
+        Node SpinGroup,
+        Button FreeSpinBtn,
+        Button SpinBtn,
+        Button RewardSpinBtn,
+        Node ScreenBlocker,
+        Node NotifyFreeSpinObj);
+}
