@@ -70,7 +70,7 @@ public sealed class GameController(PanelRating panelRating) : Component
         _adBreakController.StopSequence();
     }
 
-    /// <summary>A newcomer sees no interstitial before having tried a few elements, and is asked for a rating after some.</summary>
+    /// <summary>Interstitials and the rating prompt wait until the player has tried a few elements.</summary>
     public void OnPlayNewElement()
     {
         int count = ++_simulationPlayNewElementCount;

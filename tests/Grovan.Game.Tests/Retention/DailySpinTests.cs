@@ -14,13 +14,13 @@ public sealed class DailySpinTests
 
         game.Click("Spin/Free");
         Assert.False(game.CanReach(game.Find("Spin/Close")) || game.CanReach(game.Find("Spin/Watch")));
-        (int Index, int Coins) free = Land(game);
+        string[] free = Land(game, "free", "free");
 
         game.UserData.AddSpin(1, shouldNotifyChange: true);
         Assert.False(game.IsShown("Spin/Watch"));
         game.Click("Spin/Spend");
-        (int Index, int Coins) spent = Land(game);
-        Assert.Equal((0, false), (game.RecordOnDisk().spin, game.IsShown("Spin/Spend")));
+        string[] spent = Land(game, "spend", "free");
+        Assert.False(game.IsShown("Spin/Spend"));
 
         game.AssertTextFits();
         game.Click("Spin/Watch");
@@ -29,19 +29,10 @@ public sealed class DailySpinTests
         Assert.False(game.Get<PrizeWheel>().IsSpinning);
         game.Click("Spin/Watch");
         game.WatchAd();
-        (int Index, int Coins) watched = Land(game);
+        string[] watched = Land(game, "ads", "ad_reward");
 
-        Assert.Equal(
-            [
-                $"funtion_spin type=free index={free.Index}",
-                "FTUE_spin_click",
-                $"cash_income amount={free.Coins} location=spin_daily type=free",
-                $"funtion_spin type=spend index={spent.Index}",
-                $"cash_income amount={spent.Coins} location=spin_daily type=free",
-                $"funtion_spin type=ads index={watched.Index}",
-                $"cash_income amount={watched.Coins} location=spin_daily type=ad_reward",
-            ],
-            game.EventsLike("funtion_spin", "FTUE_spin", "cash_income"));
+        Assert.Equal([.. free, .. spent, .. watched], game.EventsLike("funtion_spin", "cash_income"));
+        Assert.Single(game.EventsNamed("FTUE_spin_click"));
         Assert.Equal(game.UserData.money, game.Stage.Preferences.GetInt("TotalCashIncome"));
     }
 
@@ -56,7 +47,8 @@ public sealed class DailySpinTests
         game.StepSeconds(seconds);
 
         game.Restart();
-        Assert.Equal(Assert.Single(game.EventsNamed("cash_income"))["amount"], $"{game.UserData.money}");
+        int won = int.Parse(Assert.Single(game.EventsNamed("funtion_spin"))["index"]!);
+        Assert.Equal(Slices(game)[won].Amount.Text, $"{game.UserData.money + game.UserData.spin}");
         Assert.False(game.IsShown("Lucky spin/Notice"));
 
         game.SkipToBeforeMidnight(2.5);
@@ -82,7 +74,9 @@ public sealed class DailySpinTests
         Assert.True(spin.IsFreeSpin);
     }
 
-    private static (int Index, int Coins) Land(TestGame game)
+    /// <summary>Waits for the prize, checks that it is the one under the pointer, and takes any tickets away again.</summary>
+    /// <returns>The events that this spin should have sent.</returns>
+    private static string[] Land(TestGame game, string paidWith, string incomeType)
     {
         double before = game.UserData.money;
         PrizeWheel wheel = game.Get<PrizeWheel>();
@@ -91,9 +85,14 @@ public sealed class DailySpinTests
         game.StepSeconds(RetentionSteps.VolleySeconds);
 
         WheelSlice slice = game.SliceUnderPointer();
-        int coins = int.Parse(slice.Amount.Text);
-        Assert.Equal(before + coins, game.RecordOnDisk().money);
+        int amount = int.Parse(slice.Amount.Text), coins = slice.Icon.Sprite is CoinPile ? amount : 0;
+        Assert.Equal((before + coins, amount - coins), (game.RecordOnDisk().money, game.RecordOnDisk().spin));
         Assert.Equal($"{before + coins}", game.TextOf("Spin/Coins/Amount"));
-        return (slice.Parent!.Children.ToList().IndexOf(slice), coins);
+        game.UserData.AddSpin(coins - amount, shouldNotifyChange: true);
+
+        string spin = $"funtion_spin type={paidWith} index={Slices(game).IndexOf(slice)}";
+        return coins == 0 ? [spin] : [spin, $"cash_income amount={coins} location=spin_daily type={incomeType}"];
     }
+
+    private static List<WheelSlice> Slices(TestGame game) => [.. game.Find("Disc").Descendants().OfType<WheelSlice>()];
 }
