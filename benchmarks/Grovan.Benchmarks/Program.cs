@@ -3,6 +3,7 @@ using Grovan.Benchmarks;
 (string Name, Action Run)[] benchmarks =
 [
     ("step", StepBenchmark.Run),
+    ("saves", SavesBenchmark.Run),
 ];
 
 string[] names = [.. benchmarks.Select(benchmark => benchmark.Name)];

@@ -8,6 +8,8 @@ using Grovan.Game.Retention.Offline;
 using Grovan.Game.Retention.Rating;
 using Grovan.Game.Retention.Reminders;
 using Grovan.Game.Retention.Spins;
+using Grovan.Game.Saving;
+using Grovan.Game.Saving.Screens;
 using Grovan.Game.Shell;
 using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Player;
@@ -60,6 +62,7 @@ public sealed class GameInstaller : Installer
         // What opens over them.
         _gameMainPopupFacade = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools)).Facade;
         MenuLayout menu = canvas.Add(new MenuLayout());
+        SaveLoadMenuUI slots = canvas.Add(new SaveLoadLayout(menu.Save, menu.Load)).Menu;
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
         canvas.Add(new CheckInLayout(home.DailyButtons));
         canvas.Add(new SpinLayout(home.DailyButtons, content.Sounds.WheelTick));
@@ -78,6 +81,7 @@ public sealed class GameInstaller : Installer
         _gameController = scene.Attach(new GameController(rating));
         scene.Attach(new NotificationHelper(new LocalNotificationCenter(Stage.Platform.DataFolder)));
         scene.Attach(new NotificationManager(NotificationConfig.Standard));
+        scene.Attach(new SuperWorldSaveAndLoadFacade(slots));
         scene.Attach(new StartTutorial());
     }
 

@@ -6,8 +6,9 @@ namespace Grovan.Simulation.Stepping;
 // A tornado's core keeps its size in spoutElement and its size limit in attributeValue; the funnel is made of particles.
 public sealed partial class GrovanSimulationJob
 {
+    public const int MaxTornadoSize = 90;
+
     private const short FunnelParticle = -1;
-    private const int MaxTornadoSize = 90;
     private const float TornadoBreakFactor = 0.1f;
     private const int FieryTornado = 1;
 

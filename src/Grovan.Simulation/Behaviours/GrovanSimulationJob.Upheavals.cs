@@ -6,6 +6,9 @@ namespace Grovan.Simulation.Stepping;
 // Quakes and waves keep their radius in growStep (0 while they fall) and its limit in attributeValue.
 public sealed partial class GrovanSimulationJob
 {
+    public const int MaxQuakeRadius = 50;
+    public const int MaxWaveRadius = 40;
+
     private const int MaxGrowStep = 254;
 
     public void MoveEarthquake(ref Pixel pixel, ref XorShiftRandom rnd)
@@ -71,7 +74,7 @@ public sealed partial class GrovanSimulationJob
 
                 if (cell.Holds(Id.Earthquake))
                 {
-                    SwallowRival(ref quake, ref cell, maxLimit: 50);
+                    SwallowRival(ref quake, ref cell, MaxQuakeRadius);
                     continue;
                 }
 
@@ -114,7 +117,7 @@ public sealed partial class GrovanSimulationJob
                 }
                 else if (cell.Is(Id.Tsunami))
                 {
-                    SwallowRival(ref wave, ref cell, maxLimit: 40);
+                    SwallowRival(ref wave, ref cell, MaxWaveRadius);
                 }
                 else if (!cell.IsBorder())
                 {

@@ -1,0 +1,99 @@
+using System.Runtime.ExceptionServices;
+using Grovan.Engine.Timing;
+using Grovan.Game.Saving.Files;
+using Grovan.Game.Shell.Player;
+using Grovan.Game.Worlds;
+using Grovan.Simulation.Cells;
+
+namespace Grovan.Game.Saving;
+
+/// <summary>
+/// Writes the main world into a save slot and reads it back, each all or nothing. The files are handled on workers, and the
+/// caller holds the world still meanwhile. A failure, of the disk or of a file's content, is a disk failure that names the file.
+/// </summary>
+public sealed class GrovanRecorder(Disk disk)
+{
+    public const int SlotCount = 10;
+
+    private const int ChunkCount = 6;
+    private const int Columns = ChunkData.Columns;
+
+    /// <summary>The full path of the slot's folder, which is created if it is missing.</summary>
+    public static string GetSaveSlotDirectory(int slotId) => Directory.CreateDirectory(SlotPaths.Folder(slotId)).FullName;
+
+    public static void LoadChunk(int chunkIndex, string path, GrovanSimulator world) =>
+        PlaceChunk(chunkIndex, ChunkFile.Read(path, world.Height).Span, world);
+
+    /// <summary>Clears up after any save or delete that an earlier run did not live to finish.</summary>
+    public void RecoverSlots()
+    {
+        for (int slotId = 0; slotId < SlotCount; slotId++)
+            Slot(slotId).Recover();
+    }
+
+    public async Task<SaveData> SaveWorld(int slotId, GrovanSimulator world)
+    {
+        byte[] icon = world.TextureSprite.EncodePng();
+        await Flow.OnWorker(() => Slot(slotId).Replace(draft =>
+        {
+            ForEachChunk(i => SaveChunk(i * Columns, (i + 1) * Columns, world, SlotPaths.Chunk(draft, i)));
+            disk.Write(SlotPaths.Icon(draft), icon);
+        }));
+
+        return new SaveData { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(GetSaveSlotDirectory(slotId)) };
+    }
+
+    /// <summary>Touches the world only once all six files have been read and found sound.</summary>
+    public async Task<bool> LoadWorld(int slotId, GrovanSimulator world)
+    {
+        var chunks = new ReadOnlyMemory<Pixel>[ChunkCount];
+        await Flow.OnWorker(() =>
+        {
+            Slot(slotId).Recover();
+            string folder = GetSaveSlotDirectory(slotId);
+            ForEachChunk(i => chunks[i] = ChunkFile.Read(SlotPaths.Chunk(folder, i), world.Height));
+        });
+
+        for (int i = 0; i < ChunkCount; i++)
+            PlaceChunk(i, chunks[i].Span, world);
+
+        return true;
+    }
+
+    public Task DeleteWorld(int slotId) => Flow.OnWorker(Slot(slotId).Delete);
+
+    /// <summary>Writes the columns from <paramref name="chunkMinX"/> up to, but without, <paramref name="chunkMaxX"/>.</summary>
+    public void SaveChunk(int chunkMinX, int chunkMaxX, GrovanSimulator world, string path)
+    {
+        var cells = new Pixel[(chunkMaxX - chunkMinX) * world.Height];
+        for (int y = 0, i = 0; y < world.Height; y++)
+        {
+            for (int x = chunkMinX; x < chunkMaxX; x++)
+                cells[i++] = StoredCell.Storable(world.GetPixel(x, y));
+        }
+
+        disk.Write(path, ChunkFile.Encode(new ChunkData { width = world.Width, height = world.Height, chunks = cells }));
+    }
+
+    /// <summary>A cell goes where it stands in the file, whatever it says. Rows above a shorter world stay.</summary>
+    private static void PlaceChunk(int chunkIndex, ReadOnlySpan<Pixel> cells, GrovanSimulator world)
+    {
+        for (int i = 0; i < cells.Length; i++)
+            world.World.UpdatePixel(cells[i] with { x = chunkIndex * Columns + i % Columns, y = i / Columns });
+    }
+
+    /// <summary>Works on all chunks at once. The first failure is passed on when none of them is running any more.</summary>
+    private static void ForEachChunk(Action<int> work)
+    {
+        try
+        {
+            Parallel.For(0, ChunkCount, work);
+        }
+        catch (AggregateException failures)
+        {
+            ExceptionDispatchInfo.Throw(failures.InnerExceptions[0]);
+        }
+    }
+
+    private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(slotId), disk);
+}

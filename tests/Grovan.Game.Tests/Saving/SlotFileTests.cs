@@ -1,0 +1,240 @@
+using System.Text.Json.Nodes;
+using Grovan.Game.Saving;
+using Grovan.Game.Saving.Files;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+using SkiaSharp;
+using static Grovan.Simulation.Materials.ElementMaterialId;
+
+namespace Grovan.Game.Tests.Saving;
+
+public sealed class SlotFileTests : IDisposable
+{
+    private static readonly string[] SlotFiles = [.. Enumerable.Range(0, 6).Select(i => $"Chunk{i}.txt"), "icon.png"];
+
+    private readonly SlotStage _stage = new();
+
+    /// <summary>Each is the last cell of a chunk, with what the refusal says about it.</summary>
+    public static TheoryData<string, string> BadCells => new()
+    {
+        { """{"materialId":533}""", "unknown element 533" },
+        { """{"materialId":-1}""", "unknown element -1" },
+        { """{"clone":533}""", "unknown element 533" },
+        { $$"""{"materialId":{{(int)Spout}},"spoutElement":533}""", "unknown element 533" },
+        { """{"boolArray":6}""", "border" },
+        { """{"temperature":1e39}""", "not finite" },
+        { """{"electricCharge":"NaN"}""", "electricCharge" },
+        { """{"growStep":256}""", "growStep" },
+        { """{"moist":-1}""", "moist" },
+        { """{"lifeTime":2147483648}""", "lifeTime" },
+        { """{"food":1.5}""", "food" },
+        { $$"""{"materialId":{{(int)Tornado}},"spoutElement":30000,"attributeValue":90}""", "Tornado" },
+        { $$"""{"materialId":{{(int)Tornado}},"spoutElement":1,"attributeValue":30000}""", "Tornado" },
+        { $$"""{"materialId":{{(int)Earthquake}},"attributeValue":300}""", "Earthquake" },
+        { $$"""{"materialId":{{(int)Tsunami}},"attributeValue":300}""", "Tsunami" },
+        { "null", "chunks[23]" },
+    };
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_slot_is_six_chunks_in_the_fixed_form_and_an_upright_picture()
+    {
+        _stage.World.World.UpdatePixel(new Pixel
+        {
+            x = 30,
+            y = 2,
+            lifeTime = 3,
+            growStep = 255,
+            spoutElement = -5,
+            temperature = 20.1f,
+            electricCharge = 0.75f,
+            electricChargeCooldown = 8,
+            burnLifetime = 9,
+            materialId = 10,
+            growColorSet = -1,
+            boolArray = 5,
+            attributeType = 13,
+            attributeValue = -32768,
+            clone = 15,
+            moist = 65535,
+            food = 17,
+            reactionAttributeType = 18,
+            reactionAttributeValue = 19,
+            flipX = 1,
+            flipY = 0,
+            r = 22,
+            g = 23,
+            b = 24,
+            a = 255,
+        });
+        _stage.Cells[0] = new Pixel { r = 200, a = 255 };
+        _stage.World.UpdateTexture();
+        Assert.Null(_stage.Save());
+
+        string text = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(_stage.PathOf("Chunk1.txt")));
+        Assert.StartsWith("""{"width":144,"height":3,"chunks":[{"x":24,"y":0,""", text, StringComparison.Ordinal);
+        Assert.Equal(24 * 3, JsonNode.Parse(text)!["chunks"]!.AsArray().Count);
+        Assert.Equal(
+            """
+            "x":30,"y":2,"lifeTime":3,"growStep":255,"spoutElement":-5,"temperature":20.1,"electricCharge":0.75,
+            "electricChargeCooldown":8,"burnLifetime":9,"materialId":10,"growColorSet":-1,"boolArray":5,"attributeType":13,
+            "attributeValue":-32768,"clone":15,"moist":65535,"food":17,"reactionAttributeType":18,"reactionAttributeValue":19,
+            "flipX":1,"flipY":0,"r":22,"g":23,"b":24,"a":255
+            """.ReplaceLineEndings(""),
+            text.Split("},{")[6 + 2 * 24]);
+
+        using var icon = SKBitmap.Decode(_stage.PathOf("icon.png"));
+        Assert.Equal((144, 3), (icon.Width, icon.Height));
+        Assert.Equal(new SKColor(200, 0, 0), icon.GetPixel(0, 2));
+        AssertSlotIsAllThereIs();
+    }
+
+    [Fact]
+    public void A_chunk_written_by_another_program_loads_with_each_cell_in_its_place()
+    {
+        _stage.Save();
+        string cell = """ { "a": 255, "note": { "k": [1] }, "y": 9999, "temperature": 2.5E1, "materialId": 7, "x": -4 } """;
+        File.WriteAllText(
+            _stage.PathOf("Chunk2.txt"),
+            $"\uFEFF {{\r\n\t\"chunks\" : [ {Blanks(24)},\n{cell}, {Blanks(23)} ],\n \"version\": 2, \"height\": 2 }}\n");
+
+        Assert.Null(_stage.Load());
+        Assert.Equal(new Pixel { x = 48, y = 1, materialId = 7, temperature = 25, a = 255 }, _stage.World.GetPixel(48, 1));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_world_of_another_height_takes_the_rows_that_both_have(int height)
+    {
+        Pixel[] saved = _stage.Fill(Sand);
+        _stage.Save();
+        _stage.Build(height);
+        Pixel[] before = _stage.Fill(Water);
+
+        Assert.Null(_stage.Load());
+        Assert.Equal([.. saved.Take(before.Length), .. before.Skip(saved.Length)], _stage.Cells);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadCells))]
+    public void A_slot_with_a_bad_cell_is_refused(string cell, string reason) =>
+        AssertRefused(path => File.WriteAllText(path, $$"""{"height":1,"chunks":[{{Blanks(23)}},{{cell}}]}"""), reason);
+
+    [Theory]
+    [InlineData("", "JSON")]
+    [InlineData("null", "no cells")]
+    [InlineData("""{"height":3}""", "no cells")]
+    [InlineData("""{"height":-1,"chunks":[]}""", "height")]
+    [InlineData("""{"height":2147483647,"chunks":[{}]}""", "1 cells where 72")]
+    [InlineData("""{"height":3,"chunks":[{"x":0,"y""", "end of data")]
+    public void A_slot_with_a_malformed_chunk_is_refused(string text, string reason) =>
+        AssertRefused(path => File.WriteAllText(path, text), reason);
+
+    [Fact]
+    public void A_slot_with_a_missing_or_absurd_chunk_is_refused()
+    {
+        AssertRefused(File.Delete, "Could not find");
+        AssertRefused(path => File.WriteAllText(path, $$"""{"chunks":[{{Blanks(1_000_000)}}]}"""), "too many");
+        AssertRefused(
+            path =>
+            {
+                using FileStream file = File.OpenWrite(path);
+                file.SetLength(40 << 20);
+            },
+            "too large");
+    }
+
+    [Theory]
+    [InlineData(Tornado, 90)]
+    [InlineData(Earthquake, 50)]
+    [InlineData(Tsunami, 40)]
+    public void Disasters_that_have_merged_to_their_largest_are_saved_as_they_are(ElementMaterialId disaster, int limit)
+    {
+        _stage.Build(height: 12);
+        _stage.Fill(disaster);
+        _stage.StepUntil(() =>
+        {
+            _stage.World.Tick();
+            return _stage.Cells.Any(cell => cell.attributeValue == limit);
+        });
+
+        Pixel[] played = [.. _stage.Cells];
+        Assert.Null(_stage.Save() ?? _stage.Load());
+        Assert.Equal(played, _stage.Cells);
+    }
+
+    [Fact]
+    public void One_cell_gone_wrong_in_play_does_not_cost_the_world()
+    {
+        Pixel[] expected = _stage.Fill(Sand);
+        _stage.Cells[0].temperature = float.NaN;
+        _stage.Cells[1].clone = ushort.MaxValue;
+        (expected[0].temperature, expected[1]) = (20, PixelFactory.CreateEmpty(1, 0));
+
+        Assert.Null(_stage.Save() ?? _stage.Load());
+        Assert.Equal(expected, _stage.Cells);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_fails_at_any_step_leaves_the_old_world_and_one_that_succeeds_the_new(bool isKilled)
+    {
+        int failures = 0;
+        for (int step = 0; ; step++)
+        {
+            Pixel[] oldWorld = _stage.Fill(Sand);
+            Assert.Null(_stage.Save());
+            Pixel[] newWorld = _stage.Fill(Water);
+            var disk = new FailingDisk(step, isKilled);
+            bool isSaved = _stage.Save(disk) is null;
+            if (!disk.HasFailed)
+                break;
+
+            if (isKilled || isSaved)
+                new GrovanRecorder(new Disk()).RecoverSlots();
+
+            AssertSlotIsAllThereIs();
+            _stage.World.ClearAll();
+            Assert.Null(_stage.Load());
+            Assert.Equal(isSaved ? newWorld : oldWorld, _stage.Cells);
+            failures += isSaved ? 0 : 1;
+        }
+
+        // The draft's folder, its seven files and the two renames.
+        Assert.Equal(10, failures);
+    }
+
+    [Fact]
+    public void A_delete_that_is_cut_short_is_finished_at_the_next_start()
+    {
+        _stage.Save();
+        Assert.NotNull(_stage.Delete(new FailingDisk(failingStep: 1, isKilled: true)));
+
+        new GrovanRecorder(new Disk()).RecoverSlots();
+        Assert.Empty(Directory.GetFileSystemEntries(_stage.Saves));
+    }
+
+    private static string Blanks(int count) => string.Join(',', Enumerable.Repeat("{}", count));
+
+    private void AssertRefused(Action<string> damage, string reason)
+    {
+        _stage.Fill(Sand);
+        _stage.Save();
+        damage(_stage.PathOf("Chunk3.txt"));
+        Pixel[] before = _stage.Fill(Water);
+
+        string? refusal = _stage.Load();
+        Assert.Contains("Chunk3.txt", refusal);
+        Assert.Contains(reason, refusal);
+        Assert.Equal(before, _stage.Cells);
+    }
+
+    private void AssertSlotIsAllThereIs()
+    {
+        Assert.Equal(["SaveSlot0"], Directory.GetFileSystemEntries(_stage.Saves).Select(Path.GetFileName));
+        Assert.Equal(SlotFiles, Directory.GetFileSystemEntries(_stage.PathOf("")).Select(Path.GetFileName).Order());
+    }
+}
