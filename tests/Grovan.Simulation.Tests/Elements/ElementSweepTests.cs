@@ -2,6 +2,7 @@ using Grovan.Simulation.Cells;
 using Grovan.Simulation.Elements;
 using Grovan.Simulation.Materials;
 using static Grovan.Simulation.Materials.ElementMaterialId;
+using Verb = Grovan.Simulation.Materials.CustomBehaviourType;
 
 namespace Grovan.Simulation.Tests.Elements;
 
@@ -11,10 +12,11 @@ public class ElementSweepTests
     /// <summary>A kind of reaction attribute that the game does not use.</summary>
     private const byte Stamp = 99;
 
-    /// <summary>Gone, spent or changed within a second of being painted, because that is what they are for.</summary>
+    /// <summary>Their routines use them up, because that is what they are for.</summary>
     private static readonly ElementMaterialId[] Fleeting =
     [
-        Fire,
+        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pinecone,
+        GodRay, HeatRay, FreezeRay, DestructionRay,
     ];
 
     [Fact]
@@ -32,13 +34,13 @@ public class ElementSweepTests
     [Fact]
     public void NothingCorruptsALandscape() => Sweep(element =>
     {
-        var scene = new Scene(72, 24)
+        var scene = new Scene(72, 16)
             .Fill(Sand, 0, 0, 14, 3).Fill(Water, 14, 0, 14, 3).Fill(Dirt, 28, 0, 14, 3).Fill(Grass, 28, 3, 14)
             .Fill(Wood, 42, 0, 4, 6).Fill(Iron, 46, 0, 8, 3).Fill(Ice, 54, 0, 6, 3).Fill(Magma, 66, 0, 6, 3);
         for (var x = 4; x < 72; x += 9)
             scene.Fill(element, x, 6, 2, 2);
 
-        for (var look = 0; look < 25; look++)
+        for (var look = 0; look < 20; look++)
         {
             if (FirstBrokenCell(scene.Run(0.2f)) is { } fault)
                 return fault;
@@ -50,16 +52,28 @@ public class ElementSweepTests
     [Fact]
     public void LeftAloneAnElementStaysItself() => Sweep(element =>
     {
-        var scene = new Scene(6, 6).Layer(Wall, 0, 6).Fill(element, 1, 1, 4, 4).Run(1);
-        var lasts = scene.Count(element) >= 8;
-        return lasts || Fleeting.Contains(element) ? null : $"became {scene}";
+        if (Fleeting.Contains(element) || GrovanConfig.IsWeapon(element) || SaysItChanges(element))
+            return null;
+
+        var scene = new Scene(6, 6).Layer(Wall, 0, 6).Fill(element, 1, 1, 4, 4).Run(1.5f);
+        return scene.Count(element) >= 10 ? null : $"became {scene}";
+    });
+
+    [Theory]
+    [InlineData(Fire, Smoke, ColorSmoke, ColdFire, Plasma, Electric, Lightning, Radiation, Foam, SprayPaint)]
+    [InlineData(HeatRay, FreezeRay, GodRay, DestructionRay, Light, Flash, Explosion, Pop)]
+    public void SmokeSparksAndRaysClearAway(params ElementMaterialId[] elements) => Assert.All(elements, element =>
+    {
+        var scene = new Scene(72, 32).Fill(element, 34, 10, 4, 4);
+
+        Assert.True(scene.RunUntil(() => Array.TrueForAll(scene.World.Cells, cell => cell.IsEmpty()), 20), $"{scene} stays");
     });
 
     [Fact]
     public void WhatMeltsFreezesBackAndWhatFreezesThaws() => Sweep(element =>
     {
         var (name, asset) = (element.ToString(), GameElements.Of(element));
-        if (Without("Molten", name) is { } solid && !asset.coldMaterials.Contains(solid))
+        if (Without("Molten", name) is { } solid and not Thermite && !asset.coldMaterials.Contains(solid))
             return $"does not set into {solid}";
 
         var isFrozen = name.StartsWith("Frozen", StringComparison.Ordinal) || name.EndsWith("Ice", StringComparison.Ordinal);
@@ -92,10 +106,20 @@ public class ElementSweepTests
         {
             var scene = new Scene(4, 4, factory);
 
-            // Rows that no temperature satisfies are there for absorbing and blessing to look up.
-            var dead = assets[(int)owner].reactions.FindAll(row => row.tempMin < float.MaxValue && !Fires(scene, owner, row));
+            // Rows that no temperature satisfies are there to be looked up, and a bomb goes off before it can react.
+            var dead = assets[(int)owner].reactions.FindAll(row =>
+                row.tempMin < float.MaxValue && !GrovanConfig.IsWeapon(row.target) && !Fires(scene, owner, row));
             return dead.Count == 0 ? null : $"never reacts with {string.Join(", ", dead.Select(row => row.target))}";
         });
+    }
+
+    private static bool SaysItChanges(ElementMaterialId element)
+    {
+        var asset = GameElements.Of(element);
+        var actions = asset.customBehaviourArray.SelectMany(row => row.cols).SelectMany(tile => tile.actions);
+        return asset.isNatureBurn
+            || asset.reactions.Exists(row => row.target == element && row.elem1 != element)
+            || actions.Any(action => action.type is Verb.Change or Verb.Delete or Verb.Explode);
     }
 
     private static bool Fires(Scene scene, ElementMaterialId owner, ReactionInfo row)

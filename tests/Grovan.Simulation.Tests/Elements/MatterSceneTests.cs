@@ -1,0 +1,159 @@
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+using static Grovan.Simulation.Materials.ElementMaterialId;
+
+namespace Grovan.Simulation.Tests.Elements;
+
+/// <summary>What a player expects of ground, water, fire, metals and chemicals.</summary>
+public class MatterSceneTests
+{
+    private const int Middle = Scene.DefaultSize / 2;
+    private const int BedDepth = 8;
+
+    [Theory]
+    [InlineData(Sand, Water, WetSand)]
+    [InlineData(Water, Dirt, Mud)]
+    [InlineData(Magma, Water, Basalt)]
+    [InlineData(Magma, Water, Steam)]
+    [InlineData(Water, Magma, Basalt)]
+    [InlineData(Plasma, Sand, Glass)]
+    [InlineData(ColdFire, Water, Ice)]
+    [InlineData(LiquidNitrogen, Water, Ice)]
+    [InlineData(Salt, Ice, SaltWater)]
+    [InlineData(Water, Iron, Rust)]
+    [InlineData(SaltWater, Copper, OxidizedCopper)]
+    [InlineData(Acid, Zinc, Hydrogen)]
+    [InlineData(Acid, Limestone, CarbonDioxide)]
+    [InlineData(Sodium, Water, Fire)]
+    [InlineData(Potassium, Water, Fire)]
+    [InlineData(Water, Calcium, Hydrogen)]
+    [InlineData(Fire, Thermite, MoltenIron)]
+    [InlineData(Fire, Wax, MeltedWax)]
+    [InlineData(Fire, Magnesium, Light)]
+    [InlineData(Fire, Incense, Fragrance)]
+    [InlineData(Cement, Sand, Concrete)]
+    [InlineData(Borax, Glue, Slime)]
+    [InlineData(Soap, Water, Bubble)]
+    [InlineData(Dye, Sand, ColorSand)]
+    [InlineData(Dust, MoltenSodiumAcetate, SodiumAcetate)]
+    [InlineData(Radiation, Glass, RadGlass)]
+    [InlineData(Charcoal, MoltenIron, MoltenSteel)]
+    [InlineData(MoltenTin, MoltenCopper, MoltenBronze)]
+    [InlineData(MoltenZinc, MoltenCopper, MoltenBrass)]
+    [InlineData(MoltenSilver, MoltenGold, MoltenElectrum)]
+    [InlineData(MoltenLead, MoltenTin, MoltenSolder)]
+    [InlineData(MoltenZinc, Steel, GalvanizedSteel)]
+    [InlineData(Mercury, Gold, Amalgam)]
+    public void PouringOneOnAnotherMakesAThird(ElementMaterialId poured, ElementMaterialId bed, ElementMaterialId product) =>
+        Bed(bed).Pour(poured, Middle, BedDepth + 2, 0.5f).Expect(product, withinSeconds: 6, atLeast: 4);
+
+    [Theory]
+    [InlineData(Fire, Wood)]
+    [InlineData(Fire, Paper)]
+    [InlineData(Fire, Oil)]
+    [InlineData(Fire, Propane)]
+    [InlineData(Magma, Wood)]
+    public void FuelBurnsDown(ElementMaterialId heat, ElementMaterialId fuel) =>
+        Bed(fuel).Pour(heat, Middle, BedDepth + 1, 0.5f).ExpectGone(fuel, withinSeconds: 25, atMost: 60);
+
+    [Theory]
+    [InlineData(Acid, Glass)]
+    [InlineData(Acid, Gold)]
+    [InlineData(Acid, Plastic)]
+    [InlineData(SaltWater, GalvanizedSteel)]
+    [InlineData(Magma, Tungsten)]
+    [InlineData(MoltenThermite, Wall)]
+    public void SomeThingsResist(ElementMaterialId poured, ElementMaterialId bed) =>
+        Assert.Equal(Scene.DefaultSize * BedDepth, Bed(bed).Pour(poured, Middle, BedDepth + 4, 0.5f).Run(3).Count(bed));
+
+    [Fact]
+    public void SandPilesUpAndWaterLevels()
+    {
+        var sand = new Scene().Fill(Sand, Middle - 4, 0, 8, 24).Run(3);
+        var water = new Scene(144, 48).Fill(Water, 0, 0, 24, 30).Run(12);
+
+        Assert.InRange(sand.CellsOf(Sand).Max(cell => cell.y), 10, 15);
+        Assert.DoesNotContain(sand.CellsOf(Sand), cell => cell.x < 6);
+        Assert.Equal(24 * 30, water.Count(Water));
+        Assert.InRange(water.CellsOf(Water).Max(cell => cell.y), 4, 7);
+    }
+
+    [Theory]
+    [InlineData(Water, Gravel)]
+    [InlineData(Oil, Water)]
+    [InlineData(Water, Mercury)]
+    public void TheHeavierSinks(ElementMaterialId light, ElementMaterialId heavy)
+    {
+        var scene = new Scene(24, 24).Layer(light, 0, 6).Layer(heavy, 6, 6).Run(8);
+
+        Assert.InRange(scene.CellsOf(light).Average(cell => cell.y), 7.5, 9);
+    }
+
+    [Fact]
+    public void BoiledWaterRisesToCloudAndRainsBack()
+    {
+        var scene = new Scene(24, 60).Layer(Water, 0, 4, temperature: 120).ExpectGone(Water, 0.1f);
+
+        scene.Expect(Cloud, 3, atLeast: 48);
+        Assert.All(scene.CellsOf(Cloud), cell => Assert.True(cell.y > 30));
+        scene.Expect(RainCloud, 10, atLeast: 10).Expect(Water, 30, atLeast: 80);
+    }
+
+    [Fact]
+    public void WaterPutsOutAWoodFire()
+    {
+        var scene = Bed(Wood).Pour(Fire, Middle, BedDepth + 1, 0.3f).Expect(Ember, 3, atLeast: 10);
+
+        scene.Layer(Water, BedDepth + 2, 10).Run(4);
+
+        Assert.DoesNotContain(scene.World.Cells, cell => cell.IsBurning());
+        Assert.True(scene.Count(Wood) > 250, scene.ToString());
+    }
+
+    [Fact]
+    public void OilBurnsOnWater() =>
+        Bed(Water).Layer(Oil, BedDepth, 5).Pour(Fire, Middle, BedDepth + 6, 0.3f).ExpectGone(Oil, 10, atMost: 100);
+
+    [Fact]
+    public void SaltDissolvesAndBoilsOutAgain()
+    {
+        Bed(Water).Layer(Salt, BedDepth, 1).ExpectGone(Salt, 5).Expect(SaltWater, 0, atLeast: 40);
+        new Scene().Layer(SaltWater, 0, 2, temperature: 150).Expect(Salt, 1, atLeast: 12);
+    }
+
+    [Fact]
+    public void AcidEatsMetalAndIsUsedUp()
+    {
+        var scene = Bed(Iron).Layer(Acid, BedDepth, 2).ExpectGone(Acid, 20);
+
+        Assert.InRange(scene.Count(Iron), 100, Scene.DefaultSize * (BedDepth - 2));
+    }
+
+    [Fact]
+    public void IronGlowsAndThenMelts()
+    {
+        var scene = new Scene(8, 8).Layer(Iron, 0, 2, temperature: 1200).Run(0.1f);
+        var (colors, glow) = (new Color32[64], new Color32[64]);
+        scene.World.WriteColors(colors, glow);
+
+        Assert.True(scene[0, 0].Is(Iron) && glow[0].a > 100);
+        scene.Layer(Iron, 0, 2, temperature: 1600).Expect(MoltenIron, 0.1f, atLeast: 16);
+    }
+
+    [Fact]
+    public void HydrogenExplodes() =>
+        new Scene(72, 24).Layer(Hydrogen, 18, 6).Fill(Wood, 30, 16, 12).Pour(Fire, 4, 15, 0.2f)
+            .Expect(Explosion, 1).ExpectGone(Hydrogen, 3, atMost: 20).ExpectGone(Wood, 1, atMost: 8);
+
+    [Fact]
+    public void LightningFusesSandIntoGlass() =>
+        new Scene(144, 80).Layer(Sand, 0, 20).Fill(Lightning, 72, 60).Expect(Glass, 2, atLeast: 40);
+
+    [Theory]
+    [InlineData(Sponge)]
+    [InlineData(Cloth)]
+    public void AbsorbersDrinkAPuddle(ElementMaterialId absorber) =>
+        Bed(absorber).Fill(Water, Middle, BedDepth, 10).ExpectGone(Water, 10);
+
+    private static Scene Bed(ElementMaterialId element) => new Scene().Layer(element, 0, BedDepth);
+}
