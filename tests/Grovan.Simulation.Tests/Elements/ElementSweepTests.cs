@@ -15,7 +15,7 @@ public class ElementSweepTests
     /// <summary>Their routines use them up, because that is what they are for.</summary>
     private static readonly ElementMaterialId[] Fleeting =
     [
-        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pinecone,
+        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pollen, Pinecone,
         GodRay, HeatRay, FreezeRay, DestructionRay,
     ];
 

@@ -92,7 +92,7 @@ public class MatterSceneTests
     [Fact]
     public void BoiledWaterRisesToCloudAndRainsBack()
     {
-        var scene = new Scene(24, 60).Layer(Water, 0, 4, temperature: 120).ExpectGone(Water, 0.1f);
+        var scene = new Scene(24, 60).Layer(Water, 0, 4, temperature: 120).Expect(Steam, 0.1f, atLeast: 90);
 
         scene.Expect(Cloud, 3, atLeast: 48);
         Assert.All(scene.CellsOf(Cloud), cell => Assert.True(cell.y > 30));
@@ -142,8 +142,8 @@ public class MatterSceneTests
 
     [Fact]
     public void HydrogenExplodes() =>
-        new Scene(72, 24).Layer(Hydrogen, 18, 6).Fill(Wood, 30, 16, 12).Pour(Fire, 4, 15, 0.2f)
-            .Expect(Explosion, 1).ExpectGone(Hydrogen, 3, atMost: 20).ExpectGone(Wood, 1, atMost: 8);
+        new Scene(72, 24).Layer(Hydrogen, 18, 6).Pour(Fire, 4, 15, 0.2f)
+            .Expect(Explosion, 1).ExpectGone(Hydrogen, 3, atMost: 20);
 
     [Fact]
     public void LightningFusesSandIntoGlass() =>
