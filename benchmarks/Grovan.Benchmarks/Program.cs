@@ -3,6 +3,7 @@ using Grovan.Benchmarks;
 (string Name, Action Run)[] benchmarks =
 [
     ("step", StepBenchmark.Run),
+    ("elements", ElementsBenchmark.Run),
     ("saves", SavesBenchmark.Run),
 ];
 
