@@ -1,0 +1,64 @@
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
+using Grovan.Simulation.Tests.Fixtures;
+using Id = Grovan.Simulation.Materials.ElementMaterialId;
+
+namespace Grovan.Simulation.Tests.Colouring;
+
+public class ColourPassTests
+{
+    private static readonly Color32 Grey = new(100, 100, 100);
+    private static readonly Color32 NoGlow = new(255, 255, 255, 0);
+
+    private readonly TestTable _table = new();
+    private readonly Color32[] _colors = new Color32[2];
+    private readonly Color32[] _glow = new Color32[2];
+
+    [Theory]
+    [InlineData(Id.Copper, 177, 177, 50)]
+    [InlineData(Id.Neon, 100, 100, 100)]
+    public void A_charge_shows_yellow_except_on_what_shines_by_itself(Id element, byte r, byte g, byte b)
+    {
+        var box = new Box(_table, "X.", element);
+        box[0, 0].SetRgb(Grey);
+        box[0, 0].electricCharge = 1f;
+
+        box.World.WriteColors(_colors, _glow);
+
+        Assert.Equal([new(r, g, b), default], _colors);
+    }
+
+    [Theory]
+    [InlineData(Id.Rock, 1500f, 300f, 255, 255, 0)]
+    [InlineData(Id.Rock, 1500f, 1000f, 119, 0, 119)]
+    [InlineData(Id.Sand, 1000f, 1100f, 229, 0, 216)]
+    [InlineData(Id.Rock, 400f, 390f, 255, 255, 0)]
+    [InlineData(Id.Water, 1500f, 1000f, 255, 255, 0)]
+    public void Solids_glow_as_they_near_a_high_melting_point(Id element, float melts, float temperature, byte g, byte b, byte a)
+    {
+        (_table[element].hotMaterials, _table[element].upperAggregateTemperature) = ([Id.Magma], melts);
+        var box = new Box(_table, "X.", element);
+        box[0, 0].temperature = temperature;
+
+        box.World.WriteColors(_colors, _glow);
+
+        Assert.Equal([new(255, g, b, a), NoGlow], _glow);
+    }
+
+    [Theory]
+    [InlineData(-300f, 225)]
+    [InlineData(-50f, 225)]
+    [InlineData(20f, 87)]
+    [InlineData(950f, 0)]
+    [InlineData(30000f, 0)]
+    public void The_thermal_view_runs_from_blue_to_red_and_leaves_air_clear(float temperature, int hue)
+    {
+        var box = new Box(_table, "#.");
+        box[0, 0].temperature = temperature;
+
+        box.World.WriteThermalColors(_colors, _glow);
+
+        Assert.Equal([PixelFactory.HSLToColor32(hue / 360f, 1f, 0.5f, 1f), default], _colors);
+        Assert.Equal([NoGlow, NoGlow], _glow);
+    }
+}
