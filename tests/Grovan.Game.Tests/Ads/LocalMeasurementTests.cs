@@ -1,0 +1,92 @@
+using Grovan.Ads.Analytics;
+using Grovan.Ads.Local.Measurement;
+using Grovan.Ads.Manager;
+
+namespace Grovan.Game.Tests.Ads;
+
+public class LocalMeasurementTests
+{
+    private static RemoteConfig Config => AnalyticController.Instance.RemoteConfig;
+
+    [Fact]
+    public void TheConfigFileChangesWhenTheNextInterstitialShowsDespiteABadValue()
+    {
+        using var game = new TestGame(fresh => fresh.WriteRemoteConfig(
+            """{ "open_ad_capping_time": "soon", "inter_ad_capping_time": 3, "open_ad_on": false, "unknown": [1] }"""));
+        AdManager.Instance.isBlockInter = false;
+
+        Assert.Contains("open_ad_capping_time", Assert.Single(game.Platform.TakeErrors()));
+        Assert.Equal((30, false), (Config.open_ad_capping_time, Config.open_ad_on));
+        game.StepSeconds(2.8);
+        Assert.False(AdManager.Instance.ShowInterstitial(null, null, "here"));
+        game.StepSeconds(0.3);
+        Assert.True(AdManager.Instance.ShowInterstitial(null, null, "here"));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"ad_break_capping\": ?\n}", "line 2, column 23")]
+    [InlineData("[60]", "line 1, column 1")]
+    [InlineData("", "line 1, column 1")]
+    public void ABrokenConfigFileIsReportedOnceAndAppliedWhenMended(string content, string place)
+    {
+        using var game = new TestGame(fresh => fresh.WriteRemoteConfig(content));
+        game.StepSeconds(5);
+
+        string error = Assert.Single(game.Platform.TakeErrors());
+        Assert.Contains("remote-config.json", error);
+        Assert.Contains(place, error);
+
+        game.WriteRemoteConfig("""{ "ad_break_capping": 9 }""");
+        game.StepUntil(() => Config.ad_break_capping == 9, seconds: 3);
+    }
+
+    [Fact]
+    public void AFullEventFileIsRotatedWithoutLosingOrderAndErasedWhole()
+    {
+        using var host = new TestHost();
+        string folder = host.Platform.DataFolder;
+        var file = new EventFile(Path.Combine(folder, "events.jsonl"), host.Calendar, maxBytes: 1000);
+        for (long i = 0; i < 100; i++)
+            file.Append("line\n\"break\"", [("i", i)]);
+        file.Flush();
+
+        string[] paths = [Path.Combine(folder, "events.old.jsonl"), Path.Combine(folder, "events.jsonl")];
+        int[] kept = [.. paths.SelectMany(File.ReadLines).Select(line => int.Parse(LoggedEvent.Parse(line)["i"]!))];
+        Assert.All(paths, path => Assert.InRange(new FileInfo(path).Length, 1, 1000));
+        Assert.Equal(Enumerable.Range(100 - kept.Length, kept.Length), kept);
+
+        file.Erase();
+        file.Append("late", []);
+        file.Flush();
+        Assert.Empty(Directory.GetFiles(folder, "events*"));
+    }
+
+    [Fact]
+    public void AnEventFileThatCannotBeWrittenIsReportedOnce()
+    {
+        using var host = new TestHost();
+        var file = new EventFile(Path.Combine(host.Platform.DataFolder, "gone", "events.jsonl"), host.Calendar);
+        file.Append("one", []);
+        file.Append("two", []);
+        file.Flush();
+
+        Assert.Contains("events.jsonl", Assert.Single(host.Platform.TakeErrors()));
+    }
+
+    [Fact]
+    public void PlayTimeAddsUpOverRunsWithoutTheTimeInTheBackground()
+    {
+        using var game = new TestGame();
+        for (int run = 0; run < 2; run++)
+        {
+            game.Calendar.Advance(TimeSpan.FromMinutes(2));
+            game.Stage.SetBackground(true);
+            game.Calendar.Advance(TimeSpan.FromHours(1));
+            game.Stage.SetBackground(false);
+            game.Calendar.Advance(TimeSpan.FromMinutes(1));
+            game.Restart();
+        }
+
+        Assert.Equal(6, game.Stage.SaveFile.Load("TimePlay", 0.0), precision: 1);
+    }
+}

@@ -1,0 +1,68 @@
+using Grovan.Ads.Local;
+using Grovan.Ads.Manager;
+using Grovan.Ads.Sdk;
+using Grovan.Engine.Scene;
+using Grovan.Game.Shell.Startup;
+using Grovan.Game.Tests.Ads.Scripted;
+
+namespace Grovan.Game.Tests.Ads;
+
+public class StartupTests
+{
+    [Fact]
+    public void OnlyTheFirstLaunchWaitsAtTheConsentForm()
+    {
+        using var host = new TestHost();
+        GrovanGame.Start(host.Stage);
+        host.StepSeconds(30);
+        DateTime firstOpened = host.Stage.SaveFile.Load("FirstOpenDate", DateTime.MinValue);
+
+        Assert.Equal(host.Stage.Now.AddSeconds(-30), firstOpened, TimeSpan.FromSeconds(1));
+        Assert.Equal(0.25f, SplashCanvasController.Instance!.CurrentProgress);
+        Assert.True(host.IsShown("Splash/Logo"));
+        Assert.False(host.IsShown("Game") || AdManager.Instance.IsInit);
+        host.AssertTextFits();
+
+        host.Click("Consent/Yes");
+        host.StepSeconds(0.5);
+        Assert.True(host.IsShown("Game") && host.IsShown("Banner"));
+        Assert.False(host.IsShown("Splash") || host.IsShown("Consent"));
+
+        host.Relaunch();
+        GrovanGame.Start(host.Stage);
+        host.StepUntil(() => host.IsShown("Game") || host.IsShown("Consent"), seconds: 0.5);
+        Assert.False(host.IsShown("Consent"));
+        Assert.Equal(firstOpened, host.Stage.SaveFile.Load("FirstOpenDate", DateTime.MinValue));
+    }
+
+    [Fact]
+    public void DecliningRemovesTheEventFilesForGoodAndTheAdsStillRun()
+    {
+        using var game = new TestGame(fresh => fresh.AcceptsConsent = false);
+        for (int run = 0; run < 2; run++)
+        {
+            game.StepSeconds(2);
+            game.Get<LocalServices>().FlushEvents();
+
+            Assert.Empty(Directory.GetFiles(game.Platform.DataFolder, "*.jsonl"));
+            Assert.True(AdManager.Instance.IsRewardReady());
+            game.AcceptsConsent = true;
+            game.Restart();
+        }
+    }
+
+    [Theory]
+    [InlineData("no answer", null)]
+    [InlineData(null, "no form")]
+    public void AConsentErrorIsLoggedAndDoesNotHoldUpTheGame(string? refreshError, string? formError)
+    {
+        static SdkError? Error(string? text) => text is null ? null : new SdkError(text);
+        using var rig = new AdRig { RefreshError = Error(refreshError), FormError = Error(formError) };
+        LoaderScene.Show(rig.Stage, rig.Sdks, () => rig.Stage.LoadScene(() => "Game", name => new Node { Name = name }));
+        rig.StepSeconds(0.5);
+
+        Assert.True(rig.IsShown("Game"));
+        Assert.Equal(1, rig.Main.Starts);
+        Assert.Equal(refreshError ?? formError, Assert.Single(rig.Platform.TakeErrors()));
+    }
+}
