@@ -25,7 +25,7 @@ public sealed partial class TestGame
     public void WriteRemoteConfig(string json) =>
         File.WriteAllText(Path.Combine(Platform.DataFolder, LocalServices.RemoteConfigFile), json);
 
-    /// <summary>Lets the next interstitial through at once, as if the player were no beginner and had waited long enough.</summary>
+    /// <summary>Lets the next interstitial through at once, as for a seasoned player who has waited long enough.</summary>
     public void AllowInterstitial()
     {
         AdManager ads = AdManager.Instance;

@@ -24,7 +24,7 @@ public sealed class AnalyticController(IAnalyticsSdk analytics, IRemoteConfigSdk
 
     public void InitFirebaseBody()
     {
-        _firebaseService = new FirebaseServiceMain(analytics, remote);
+        _firebaseService = new FirebaseServiceMain(analytics, remote, shouldUseCacheRemote: false);
         _firebaseService.onRemoteConfigUpdate += OnUpdateRemote;
         Singleton.Set(_firebaseService);
         OnUpdateRemote();

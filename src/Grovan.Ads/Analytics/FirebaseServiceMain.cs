@@ -6,12 +6,16 @@ using Grovan.Engine.Timing;
 
 namespace Grovan.Ads.Analytics;
 
-public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemoteConfigSdk remote) : FirebaseService
+public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemoteConfigSdk remote, bool shouldUseCacheRemote)
+    : FirebaseService
 {
     private const float LoadingStartDelaySeconds = 1;
 
     /// <summary>Takes the place of a missing parameter list, and of a parameter whose type cannot be sent.</summary>
     private static readonly EventField Placeholder = new("empty", "empty");
+
+    /// <summary>Has no effect: every fetch asks the server.</summary>
+    public bool ShouldUseCacheRemote { get; } = shouldUseCacheRemote;
 
     public override void Init() => Flow.Start(InitAsync);
 
@@ -29,9 +33,11 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
         }
     }
 
-    public override void LogAdPaidEvent(AdService.AdValue adValue) => LogImpression(adValue.WithFormatAsText(), adValue.placement);
+    public override void LogAdPaidEvent(AdService.AdValue adValue) =>
+        LogImpression(adValue.WithFormatAsText(), adValue.placement);
 
-    public override void LogAdNonDeterminePaidEvent(AdService.AdValueNonDetermine adValue) => LogImpression(adValue, placement: "");
+    public override void LogAdNonDeterminePaidEvent(AdService.AdValueNonDetermine adValue) =>
+        LogImpression(adValue, placement: "");
 
     private static EventField ConvertBaseEventParameterToParameter(EventParameter parameter) => parameter.eventValue switch
     {
@@ -58,7 +64,7 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
     {
         analytics.EnableCollection();
         IsInit = true;
-        ActionUtility.StartActionDelay(() => LogEventFTUE("FTUE_loading_start"), LoadingStartDelaySeconds);
+        _ = ActionUtility.StartActionDelay(() => LogEventFTUE("FTUE_loading_start"), LoadingStartDelaySeconds);
 
         var registration = remote.SetDefaultsAsync(CreateDefaultConfig());
         Log.Info("Firebase Initialized");

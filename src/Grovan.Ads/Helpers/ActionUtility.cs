@@ -3,23 +3,39 @@ using Grovan.Engine.Timing;
 
 namespace Grovan.Ads.Helpers;
 
-/// <summary>Fire-and-forget actions on the frame loop. An SDK may call any of these from any thread.</summary>
+/// <summary>
+/// Fire-and-forget actions on the frame loop, which an SDK may start from any thread.
+/// The task only tells that the action is over: its failure goes to the log, never to the caller.
+/// </summary>
 public static class ActionUtility
 {
     /// <summary>Runs an action after a delay in game time, unless it is cancelled first.</summary>
-    public static void StartActionDelay(Action? action, float delaySecs, CancellationToken ct = default) =>
-        Delay(action, delaySecs, unscaled: false, ct);
+    public static Task StartActionDelay(Action? action, float delaySecs, CancellationToken ct = default) =>
+        Launch(async () => await Flow.Seconds(delaySecs, ct), action);
 
-    public static void StartActionDelayRealtime(Action? action, float delaySecs, CancellationToken ct = default) =>
-        Delay(action, delaySecs, unscaled: true, ct);
+    public static Task StartActionDelayRealtime(Action? action, float delaySecs, CancellationToken ct = default) =>
+        Launch(async () => await Flow.RealSeconds(delaySecs, ct), action);
 
-    /// <summary>Runs an action on the main thread, at once if the caller is on it. Its failure never reaches the caller.</summary>
-    public static void StartActionOnMainThread(Action? action) => Flow.OnMainThread(() => Log.Guard(action));
+    /// <summary>Runs an action on the main thread, at once if the caller is on it. It cannot be cancelled.</summary>
+    /// <param name="suppressError">Logs a failure on the spot instead of leaving it to the frame loop.</param>
+    public static Task StartActionOnMainThread(Action? action, bool suppressError = true) =>
+        Launch(() => Task.CompletedTask, suppressError ? () => Log.Guard(action) : action);
 
-    private static void Delay(Action? action, float seconds, bool unscaled, CancellationToken ct) =>
+    private static Task Launch(Func<Task> wait, Action? action)
+    {
+        var end = new TaskCompletionSource();
         Flow.OnMainThread(() => Flow.Start(async () =>
         {
-            await Flow.Seconds(seconds, unscaled, ct);
-            action?.Invoke();
+            try
+            {
+                await wait();
+                action?.Invoke();
+            }
+            finally
+            {
+                end.SetResult();
+            }
         }));
+        return end.Task;
+    }
 }

@@ -6,7 +6,7 @@ using Grovan.Engine.Scene;
 
 namespace Grovan.Ads.Local;
 
-/// <summary>Every outside service, played by this computer and its data folder. None of them opens a network connection.</summary>
+/// <summary>Every outside service, played by this computer and its data folder. None opens a network connection.</summary>
 public sealed class LocalServices : Component
 {
     public const string AnalyticsFile = "analytics.jsonl";

@@ -46,7 +46,7 @@ public sealed partial class AdManager
 
     public void UpdateMrecPosition(Vector2 dpPos) => _backfillMediation?.SetMrecPosition(dpPos);
 
-    /// <summary>Ends the collapsible-banner cycle by force, unless the backfill network ends it within the remote timeout.</summary>
+    /// <summary>Ends the collapsible-banner cycle by force, unless the backfill network ends it in time.</summary>
     public void BannerCollapCycleTimeoutCheck()
     {
         _checkBannerCycleTimeout?.Stop();

@@ -31,5 +31,6 @@ public static class AdSettings
         bannerID = "backfill-banner",
     };
 
-    public static AppsflyerObject Attribution(IAttributionSdk sdk) => new(sdk) { devKey = "attribution-sdk-key", appID = "grovan" };
+    public static AppsflyerObject Attribution(IAttributionSdk sdk) =>
+        new(sdk) { devKey = "attribution-sdk-key", appID = "grovan" };
 }

@@ -4,9 +4,13 @@ using SkiaSharp;
 
 namespace Grovan.Game.Advertising;
 
-/// <summary>The question of the first launch, under the splash's logo. It comes before the glyphs are loaded, so it has none.</summary>
+/// <summary>The question of the first launch, under the splash's logo. No glyph is loaded yet.</summary>
 internal static class ConsentForm
 {
+    private const string WhatIsRecorded = "What you press, pick and earn, your play time, the ads shown and if you are online.";
+    private const string WhereItGoes = "It goes into two files in the game's data folder. Nothing is sent anywhere.";
+    private const string AfterDeclining = "Both files are removed and no longer written. The game plays just the same.";
+
     private const float Height = 1050;
     private const float PointHeight = 220;
     private const float Indent = 36;
@@ -23,9 +27,9 @@ internal static class ConsentForm
             Y = -200,
             Children =
             [
-                Point(0, "What is recorded", "What you press, pick and earn, your play time, the ads shown and if you are online."),
-                Point(1, "It stays on this computer", "It goes into two files in the game's data folder. Nothing is sent anywhere."),
-                Point(2, "If you decline", "Both files are removed and no longer written. The game plays just the same."),
+                Point(0, "What is recorded", WhatIsRecorded),
+                Point(1, "It stays on this computer", WhereItGoes),
+                Point(2, "If you decline", AfterDeclining),
                 buttons,
             ],
         };

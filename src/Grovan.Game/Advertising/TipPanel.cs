@@ -43,8 +43,11 @@ internal sealed class TipPanel : Button
         {
             float x = (i - (pictures.Count - 1) / 2f) * TileStep;
             _pictures.Add(Tile(pictures[i], x));
-            if (i > 0)
-                _pictures.Add(Sign(isResult: i == pictures.Count - 1, x - TileStep / 2));
+            if (i == pictures.Count - 1)
+                break;
+
+            bool leadsToResult = i == pictures.Count - 2;
+            _pictures.Add(Sign(leadsToResult ? MaterialIconKind.ArrowRightBold : MaterialIconKind.PlusThick, x + TileStep / 2));
         }
     }
 
@@ -53,12 +56,12 @@ internal sealed class TipPanel : Button
         Place = Place.Centre(TileSize, TileSize, x),
         Children =
         [
-            new Image { Sprite = picture.Sprite, Place = Place.Fill(36) },
+            new Image { Sprite = picture.Icon, Place = Place.Fill(36) },
             new Caption(picture.Name, TextSize.Small) { Place = Place.Bottom(TileStep - Sizes.Gap, 50, bottom: -66) },
         ],
     };
 
-    private static Glyph Sign(bool isResult, float x) => new(isResult ? MaterialIconKind.ArrowRightBold : MaterialIconKind.PlusThick)
+    private static Glyph Sign(MaterialIconKind kind, float x) => new(kind)
     {
         Colour = Palette.DimText,
         Place = Place.Centre(SignSize, SignSize, x),

@@ -4,7 +4,7 @@ using Grovan.Ads.Sdk.Backfill;
 
 namespace Grovan.Ads.Local.Ads;
 
-/// <summary>A banner or medium rectangle of the local backfill network. A collapsible one stays tall until it is clicked.</summary>
+/// <summary>A banner or medium rectangle of the local backfill network. A collapsible one is tall until clicked.</summary>
 internal sealed class InlineAd : BackfillAd, IInlineAd
 {
     private static readonly Vector2 Expansion = new(1, 3);

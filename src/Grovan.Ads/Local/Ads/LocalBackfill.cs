@@ -4,7 +4,7 @@ using Grovan.Ads.Sdk.Backfill;
 
 namespace Grovan.Ads.Local.Ads;
 
-/// <summary>The backfill network on this computer. Its events always come on the main thread, and its cards always pause.</summary>
+/// <summary>The backfill network on this computer. Its events come on the main thread, and its cards always pause.</summary>
 internal sealed class LocalBackfill(ILocalViews views) : IBackfillSdk
 {
     public event Action<AppState>? AppStateChanged;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Grovan.Ads.Sdk.Analytics;
 
-/// <summary>One remote setting. It travels as text, and reading it as what it is not throws a <see cref="FormatException"/>.</summary>
+/// <summary>One remote setting, as text. Reading it as what it is not throws a <see cref="FormatException"/>.</summary>
 public readonly record struct RemoteValue(string Text, ValueOrigin Origin)
 {
     public double AsNumber() =>

@@ -1,6 +1,6 @@
 namespace Grovan.Ads.Sdk.Consent;
 
-/// <summary>Asks the player for consent and keeps the answer. Both callbacks run on the main thread, with null on success.</summary>
+/// <summary>Asks the player for consent and keeps the answer. It calls back on the main thread, with null on success.</summary>
 public interface IConsentPlatform
 {
     /// <summary>Finds out whether the player has to be asked.</summary>

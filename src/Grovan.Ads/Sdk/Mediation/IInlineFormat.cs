@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Grovan.Ads.Sdk.Mediation;
 
-/// <summary>An ad that shares the screen with the game. Once created it loads and refreshes by itself, hidden until shown.</summary>
+/// <summary>An ad beside the game. Once created it loads and refreshes by itself, hidden until shown.</summary>
 public interface IInlineFormat : IAdFormat
 {
     event Action<string, ServedAd>? Expanded;

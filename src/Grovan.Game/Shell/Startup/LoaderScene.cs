@@ -17,6 +17,7 @@ public static class LoaderScene
         stage.Root.Add(SplashLayout.Build());
 
         var consent = new GDPRScript(sdks.Consent, sdks.Backfill, AdSettings.ConsentTestDevices);
-        stage.ShowScene(new Node { Name = "Loader", Order = Layer.Scene, Components = [consent, new GameManager(consent, loadGameScene)] });
+        var manager = new GameManager(consent, loadGameScene);
+        stage.ShowScene(new Node { Name = "Loader", Order = Layer.Scene, Components = [consent, manager] });
     }
 }

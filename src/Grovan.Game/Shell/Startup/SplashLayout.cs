@@ -14,9 +14,9 @@ internal static class SplashLayout
 
     public static Node Build()
     {
-        var fill = new Plate(Palette.Teal, Plate.Pill) { Name = "Fill", FillAmount = 0 };
-        var knob = new Plate(Palette.Text, Plate.Pill) { Name = "Knob", Place = Place.Left(KnobSize, KnobSize, left: -KnobSize / 2) };
-        var dots = new Caption { Name = "Dots", Colour = Palette.DimText, Align = SKTextAlign.Left, Place = Place.Right(280, 60) };
+        var fill = new Plate(Palette.Teal, Plate.Pill) { FillAmount = 0 };
+        var knob = new Plate(Palette.Text, Plate.Pill) { Place = Place.Left(KnobSize, KnobSize, left: -KnobSize / 2) };
+        Caption dots = Status("", SKTextAlign.Left, x: 174);
 
         return new GameCanvas
         {
@@ -28,17 +28,13 @@ internal static class SplashLayout
                 new Image { Colour = Palette.Night, BlocksPointer = true },
                 new Dunes(),
                 new Logo { Place = Place.Centre(Logo.Width, Logo.Height, y: 540) },
-                new Plate(Palette.Card, Plate.Pill) { Place = Place.Centre(BarWidth, BarHeight, y: -100), Children = [fill, knob] },
-                new Node
-                {
-                    Place = Place.Centre(BarWidth, 60, y: -190),
-                    Children =
-                    [
-                        new Caption("Loading") { Colour = Palette.DimText, Align = SKTextAlign.Right, Place = Place.Inset(right: 284) },
-                        dots,
-                    ],
-                },
+                new Plate(Palette.Card, Plate.Pill) { Place = Place.Centre(BarWidth, BarHeight), Children = [fill, knob] },
+                Status("Loading", SKTextAlign.Right, x: -30),
+                dots,
             ],
         };
     }
+
+    private static Caption Status(string text, SKTextAlign align, float x) =>
+        new(text) { Colour = Palette.DimText, Align = align, Place = Place.Centre(200, 60, x, y: -90) };
 }
