@@ -53,8 +53,8 @@ public sealed partial class AdmobControllerMain
 
     private void OnBannerPaid(Payment paid)
     {
-        var adType = _admobConfig.bannerIsCollapsible ? AdType.banner_collapsible : AdType.banner;
-        var revenue = paid.ConvertToBaseAdValue(adType, _admobConfig.bannerID);
+        AdType adType = _admobConfig.bannerIsCollapsible ? AdType.banner_collapsible : AdType.banner;
+        AdValue revenue = paid.ConvertToBaseAdValue(adType, _admobConfig.bannerID);
         OnAdPaid?.Invoke(revenue);
 
         EventParameter[] amount = [new("value", revenue.value), new("currency", Usd)];
@@ -90,7 +90,7 @@ public sealed partial class AdmobControllerMain
 
     private void OnBannerExpanded()
     {
-        var isCollapsible = _isMarkedAsLoadingCollapsible && !_bannerCallCloseFullContent;
+        bool isCollapsible = _isMarkedAsLoadingCollapsible && !_bannerCallCloseFullContent;
         _bannerIsCollapsible |= isCollapsible;
         firebaseService.LogEvent("banner_collap_show", AdManager.GetInternetEvent(), BannerType(isCollapsible));
     }

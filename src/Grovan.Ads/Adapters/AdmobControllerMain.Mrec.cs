@@ -40,7 +40,7 @@ public sealed partial class AdmobControllerMain
     private IInlineAd CreateMrecView()
     {
         DestroyMrecView();
-        var view = _mrecCustomPosition == InvalidPosition
+        IInlineAd view = _mrecCustomPosition == InvalidPosition
             ? sdk.CreateRectangle(_admobConfig.mrecID, _admobConfig.mrecAdPosition)
             : sdk.CreateRectangle(_admobConfig.mrecID, (int)_mrecCustomPosition.X, (int)_mrecCustomPosition.Y);
         view.Loaded += () =>

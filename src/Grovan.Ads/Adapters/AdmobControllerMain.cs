@@ -32,7 +32,7 @@ public sealed partial class AdmobControllerMain(IBackfillSdk sdk, AdmobConfig? a
     private void AnnounceReady(IReadOnlyList<PartnerStatus> partners)
     {
         Log.Info("Initialization Admob Complete");
-        foreach (var partner in partners)
+        foreach (PartnerStatus partner in partners)
             Log.Info($"Adapter: {partner.Name} {(partner.IsReady ? "is initialized" : "not ready")}.");
         OnAdServiceInitializeFinished?.Invoke();
     }

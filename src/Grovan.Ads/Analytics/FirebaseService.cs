@@ -1,6 +1,7 @@
 using Grovan.Ads.Adapters;
 using Grovan.Engine;
 using Grovan.Engine.Scene;
+using Grovan.Engine.Storage;
 
 namespace Grovan.Ads.Analytics;
 
@@ -41,7 +42,7 @@ public abstract class FirebaseService
     /// <summary>Sends a first-time event: once for the life of the installation.</summary>
     public void LogEventFTUE(string eventName, params EventParameter[]? parameters)
     {
-        var prefs = Stage.Current.Preferences;
+        Preferences prefs = Stage.Current.Preferences;
         if (prefs.HasKey(eventName))
             return;
 
@@ -55,8 +56,8 @@ public abstract class FirebaseService
     /// </summary>
     public void LogNumberedEventFTUE(string counterKey, string eventPrefix, params EventParameter[]? parameters)
     {
-        var prefs = Stage.Current.Preferences;
-        var number = prefs.GetInt(counterKey, 1);
+        Preferences prefs = Stage.Current.Preferences;
+        int number = prefs.GetInt(counterKey, 1);
         if (number > LastNumberedEvent)
             return;
 
@@ -68,7 +69,7 @@ public abstract class FirebaseService
     public void LogUniqueButtonElementSelect(
         string elementName, string location, string type, string size, string intensive, string gravity, string time)
     {
-        var now = Stage.Current.Time.RealTimeSinceStartup;
+        double now = Stage.Current.Time.RealTimeSinceStartup;
         if (now - _lastLogButtonSelect < SelectionThrottleSeconds)
             return;
 

@@ -43,7 +43,7 @@ public sealed partial class FirebaseServiceMain
     private async Task FetchDataAsync()
     {
         Log.Info("Fetching data...");
-        var fetch = remote.FetchAsync(cacheExpiration: TimeSpan.Zero);
+        Task fetch = remote.FetchAsync(cacheExpiration: TimeSpan.Zero);
         await fetch.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         await FetchComplete(fetch);
     }
@@ -58,7 +58,7 @@ public sealed partial class FirebaseServiceMain
         });
 
         Task? activation = null;
-        var report = remote.LastFetch;
+        FetchReport report = remote.LastFetch;
         switch (report.Outcome)
         {
             case FetchOutcome.Success:
@@ -82,7 +82,7 @@ public sealed partial class FirebaseServiceMain
             return;
 
         await activation;
-        foreach (var field in RemoteFields)
+        foreach (FieldInfo field in RemoteFields)
             Apply(field);
         ReportConfigUpdated();
     }
@@ -91,11 +91,11 @@ public sealed partial class FirebaseServiceMain
     {
         try
         {
-            var value = remote.GetValue(field.Name);
+            RemoteValue value = remote.GetValue(field.Name);
             if (value.Origin != ValueOrigin.Server)
                 return;
 
-            var setting = Readers[field.FieldType](value);
+            object setting = Readers[field.FieldType](value);
             field.SetValue(_remoteConfig, setting);
             Log.Info($"Fetch Remote: {field.Name} {setting}");
         }

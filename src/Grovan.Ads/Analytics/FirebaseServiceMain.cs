@@ -50,7 +50,7 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
     private async Task InitAsync()
     {
         Log.Info("Firebase Initializing");
-        var dependencies = await analytics.CheckDependenciesAsync();
+        DependencyState dependencies = await analytics.CheckDependenciesAsync();
         if (dependencies != DependencyState.Available)
         {
             Log.Error($"Could not resolve all Firebase dependencies: {dependencies}");
@@ -66,7 +66,7 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
         IsInit = true;
         _ = ActionUtility.StartActionDelay(() => LogEventFTUE("FTUE_loading_start"), LoadingStartDelaySeconds);
 
-        var registration = remote.SetDefaultsAsync(CreateDefaultConfig());
+        Task registration = remote.SetDefaultsAsync(CreateDefaultConfig());
         Log.Info("Firebase Initialized");
         await registration;
         await FetchDataAsync();

@@ -79,7 +79,7 @@ public sealed partial class AdManager
     /// <summary>Keeps the next interstitial at least ten seconds away. One that is due later stays as it is.</summary>
     private void TryClampInterCappingToTen()
     {
-        var mostElapsed = _remoteConfig.inter_ad_capping_time - GraceAfterRewardSeconds;
+        float mostElapsed = _remoteConfig.inter_ad_capping_time - GraceAfterRewardSeconds;
         _lastTimeShowInterAd = Math.Max(_lastTimeShowInterAd, _timer - mostElapsed);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class AdManager
 
     private void OnAdPaidEvent(AdService.AdValue adValue)
     {
-        var placed = adValue.adType switch
+        AdService.AdValue placed = adValue.adType switch
         {
             AdService.AdType.reward => adValue with { placement = _rewardPlacement },
             AdService.AdType.interstitial => adValue with { placement = _interPlacement },
@@ -73,7 +73,7 @@ public sealed partial class AdManager
 
     private void LogFunnel(string eventName, string counterKey, string? placement, params EventParameter[] more)
     {
-        var count = Prefs.GetInt(counterKey, 1);
+        int count = Prefs.GetInt(counterKey, 1);
         _firebaseService.LogEvent(
             eventName,
             [

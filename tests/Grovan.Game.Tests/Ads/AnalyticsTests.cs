@@ -17,7 +17,8 @@ public class AnalyticsTests
         Analytics.LogEvent("null", null);
         Analytics.LogEvent("mixed", new("text", "a"), new("real", 1.5), new("long", 2L), new("unset", null), new("int", 3));
 
-        Assert.Equal(["none empty=empty", "null empty=empty", "mixed text=a real=1.5 long=2 unset= empty=empty"], rig.TakeLines());
+        Assert.Equal(
+            ["none empty=empty", "null empty=empty", "mixed text=a real=1.5 long=2 unset= empty=empty"], rig.TakeLines());
     }
 
     [Fact]

@@ -65,5 +65,6 @@ public class BackfillTests
             rig.TakeLines());
     }
 
-    private static AdmobControllerMain Adapter(AdRig rig, AdmobConfig config) => new(rig.Backfill, config, FirebaseService.Instance);
+    private static AdmobControllerMain Adapter(AdRig rig, AdmobConfig config) =>
+        new(rig.Backfill, config, FirebaseService.Instance);
 }

@@ -67,7 +67,8 @@ public class FunnelTests
         Assert.Equal(["af_af_inters_logicgame"], Refuse(ignoreCapping: false));
 
         rig.Main.Interstitial.Show("");
-        Assert.Equal(["af_af_inters_logicgame", "inters_passed_capping_time", "inters_show_notready"], Refuse(ignoreCapping: true));
+        Assert.Equal(
+            ["af_af_inters_logicgame", "inters_passed_capping_time", "inters_show_notready"], Refuse(ignoreCapping: true));
         Assert.Equal(2, rig.SecondsUntil(() => rig.Main.Interstitial.Loads == 2));
         Assert.Equal(3, continued);
     }

@@ -10,7 +10,7 @@ public class TipTests
 {
     // As wide as the game's world, because the reach of lightning and blasts depends on that.
     private const int Width = 144;
-    private const int Height = 40;
+    private const int Height = 60;
 
     [Fact]
     public void EveryRecipeWorksInTheSimulation()

@@ -26,7 +26,7 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
         if (_isErased)
             return;
 
-        var line = Format(name, parameters);
+        byte[] line = Format(name, parameters);
         Enqueue(() => Write(line));
     }
 

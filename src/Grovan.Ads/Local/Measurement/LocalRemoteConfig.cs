@@ -48,9 +48,9 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
 
     public RemoteValue GetValue(string key)
     {
-        if (_active.TryGetValue(key, out var text))
+        if (_active.TryGetValue(key, out string? text))
             return new RemoteValue(text, ValueOrigin.Server);
-        return _defaults.TryGetValue(key, out var value)
+        return _defaults.TryGetValue(key, out object? value)
             ? new RemoteValue($"{value}", ValueOrigin.Default)
             : new RemoteValue("", ValueOrigin.Static);
     }
@@ -62,7 +62,7 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
             throw new JsonException(message: null, path: null, lineNumber: 0, bytePositionInLine: 0);
 
         var values = new Dictionary<string, string>();
-        foreach (var member in document.RootElement.EnumerateObject())
+        foreach (JsonProperty member in document.RootElement.EnumerateObject())
             values[member.Name] = member.Value.ToString();
         return values;
     }

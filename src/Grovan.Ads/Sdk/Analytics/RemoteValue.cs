@@ -6,12 +6,12 @@ namespace Grovan.Ads.Sdk.Analytics;
 public readonly record struct RemoteValue(string Text, ValueOrigin Origin)
 {
     public double AsNumber() =>
-        double.TryParse(Text, NumberStyles.Float, null, out var number) && double.IsFinite(number)
+        double.TryParse(Text, NumberStyles.Float, null, out double number) && double.IsFinite(number)
             ? number
             : throw new FormatException($"'{Text}' is not a number");
 
     public bool AsBoolean() =>
-        bool.TryParse(Text, out var flag) ? flag : throw new FormatException($"'{Text}' is neither true nor false");
+        bool.TryParse(Text, out bool flag) ? flag : throw new FormatException($"'{Text}' is neither true nor false");
 }
 
 public enum ValueOrigin

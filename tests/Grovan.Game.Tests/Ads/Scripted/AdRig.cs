@@ -17,7 +17,7 @@ internal sealed class AdRig : TestHost, IConsentPlatform
     public SdkSet Sdks => new(Main, Backfill, this, Measurement, Measurement, Measurement);
     public AdManager Ads => Get<AdManager>();
 
-    /// <summary>Both networks are up, an interstitial and a rewarded ad are loaded, and the start's events are forgotten.</summary>
+    /// <summary>Both networks are up, an interstitial and a rewarded ad are loaded, and no event is on record.</summary>
     public static AdRig Ready(float capping = 20)
     {
         var rig = new AdRig { Measurement = { Server = { ["inter_ad_capping_time"] = $"{capping}" } } };

@@ -3,7 +3,7 @@ using Grovan.Ads.Sdk.Attribution;
 
 namespace Grovan.Game.Tests.Ads.Scripted;
 
-/// <summary>Analytics and attribution on one list, so that their order shows, and a settings server that answers as told.</summary>
+/// <summary>Analytics and attribution on one list, so that their order shows, and a scripted settings server.</summary>
 internal sealed class ScriptedMeasurement : IAnalyticsSdk, IRemoteConfigSdk, IAttributionSdk
 {
     private Dictionary<string, string> _active = [];
