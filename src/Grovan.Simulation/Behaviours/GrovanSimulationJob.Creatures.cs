@@ -34,7 +34,8 @@ public sealed partial class GrovanSimulationJob
         if (pixel.attributeValue == 0)
             pixel.attributeValue = (short)(20 + rnd.NextInt(60));
 
-        int phase = pixel.lifeTime % pixel.attributeValue;
+        // A loaded cell can hold any two numbers, and the lowest integer divided by -1 overflows.
+        int phase = pixel.lifeTime % Math.Abs((int)pixel.attributeValue);
         if (pixel.lifeTime != 0 && phase is 0 or 2)
             pixel.SetRgb(PixelFactory.GetColor(phase == 0 ? FireflyLit : FireflyDark, ref rnd));
         MoveFly(ref pixel, ref rnd);

@@ -7,8 +7,8 @@ namespace Grovan.Simulation.Stepping;
 public sealed partial class GrovanSimulationJob
 {
     public const int MaxTornadoSize = 90;
+    public const short FunnelParticle = -1;
 
-    private const short FunnelParticle = -1;
     private const float TornadoBreakFactor = 0.1f;
     private const int FieryTornado = 1;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Grovan.Game.Saving.Files;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 
@@ -38,6 +39,25 @@ public class LoadedCellFuzzTests
             Assert.DoesNotContain(stage.Cells.Index(), at => at.Item.IsBorder() || at.Index != at.Item.x + at.Item.y * 144);
         }
     });
+
+    /// <summary>A mixture tries each routine too seldom. A cell that steps out of bounds could hang the step after.</summary>
+    [Fact]
+    public void Every_routine_keeps_a_cell_that_loads_within_the_bounds_of_loading()
+    {
+        using var stage = new SlotStage(height: 8);
+        var random = new Random(1);
+        foreach (ElementMaterial material in stage.World.pixelFactory.MaterialMap)
+        {
+            foreach (ref Pixel cell in stage.Cells.AsSpan())
+                cell = StoredCell.Storable(WildCell(random) with { x = cell.x, y = cell.y, materialId = material.id });
+
+            for (int step = 0; step < 2; step++)
+            {
+                stage.World.Tick();
+                Assert.DoesNotContain(stage.Cells, cell => StoredCell.Storable(cell).materialId != cell.materialId);
+            }
+        }
+    }
 
     /// <summary>Random bits, with the fields that rules branch on drawn from the edges of their ranges.</summary>
     private static Pixel WildCell(Random random)

@@ -30,6 +30,7 @@ public sealed class SlotFileTests : IDisposable
         { """{"food":1.5}""", "food" },
         { $$"""{"materialId":{{(int)Tornado}},"spoutElement":30000,"attributeValue":90}""", "Tornado" },
         { $$"""{"materialId":{{(int)Tornado}},"spoutElement":1,"attributeValue":30000}""", "Tornado" },
+        { $$"""{"materialId":{{(int)Tornado}},"spoutElement":-32768,"lifeTime":999}""", "Tornado" },
         { $$"""{"materialId":{{(int)Earthquake}},"attributeValue":300}""", "Earthquake" },
         { $$"""{"materialId":{{(int)Tsunami}},"attributeValue":300}""", "Tsunami" },
         { "null", "chunks[23]" },

@@ -7,7 +7,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Game.Saving.Files;
 
 /// <summary>What a cell in a save file may hold. Loading refuses anything else, so saving writes nothing else.</summary>
-internal static class StoredCell
+public static class StoredCell
 {
     private const float RoomTemperature = 20;
 
@@ -50,6 +50,7 @@ internal static class StoredCell
     private static bool HasPossibleSize(in Pixel cell) => (Id)cell.materialId switch
     {
         Id.Tornado => cell.attributeValue is >= 0 and <= GrovanSimulationJob.MaxTornadoSize
+            && cell.spoutElement >= GrovanSimulationJob.FunnelParticle
             && cell.spoutElement <= cell.attributeValue,
         Id.Earthquake => cell.attributeValue <= GrovanSimulationJob.MaxQuakeRadius,
         Id.Tsunami => cell.attributeValue <= GrovanSimulationJob.MaxWaveRadius,
