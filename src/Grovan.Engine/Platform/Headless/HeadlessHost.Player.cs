@@ -14,11 +14,15 @@ public partial class HeadlessHost
     /// <summary>The one component of a type on the stage, active or not.</summary>
     public T Get<T>() => Stage.Root.ComponentsBelow<T>().Single();
 
-    public bool IsShown(string path) => Matches(path).Any(IsShown);
+    public bool IsShown(string path) => FindAll(path).Any(IsShown);
+
+    public IEnumerable<Node> FindAll(string path) => path.Split('/').Aggregate(
+        (IEnumerable<Node>)[Stage.Root],
+        (scopes, name) => scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => node.Name == name));
 
     /// <summary>The node at a path. Of several, it is the one that is active; of several active ones, the last.</summary>
     public Node Find(string path) =>
-        Matches(path).OrderBy(node => node.ActiveInHierarchy).LastOrDefault()
+        FindAll(path).OrderBy(node => node.ActiveInHierarchy).LastOrDefault()
         ?? throw new InvalidOperationException(WithErrors($"There is no node \"{path}\"."));
 
     public T Find<T>(string path) where T : Node => (T)Find(path);
@@ -81,8 +85,4 @@ public partial class HeadlessHost
     private static bool IsShown(Node? node) => node is null || (node.ActiveInHierarchy && node.Alpha > 0 && IsShown(node.Parent));
 
     private Node? HitInMiddleOf(Node node) => Stage.InputRoot.HitTest(node.PointOnScreen(0.5f, 0.5f));
-
-    private IEnumerable<Node> Matches(string path) => path.Split('/').Aggregate(
-        (IEnumerable<Node>)[Stage.Root],
-        (scopes, name) => scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => node.Name == name));
 }

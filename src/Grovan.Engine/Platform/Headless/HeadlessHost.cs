@@ -25,6 +25,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Work on other threads takes no frames unless this is cleared, as a measurement of real time would want.</summary>
     public bool WaitsForWorkers { get; set; } = true;
 
+    /// <summary>The frames that have run, over all launches.</summary>
+    public long FramesStepped { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -33,6 +36,7 @@ public partial class HeadlessHost : IDisposable
                 Stage.WaitForWorkers();
 
             BeforeFrame();
+            FramesStepped += Stage.IsInBackground ? 0 : 1;
             Stage.RunFrame(FrameSeconds);
         }
     }
