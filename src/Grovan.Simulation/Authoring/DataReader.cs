@@ -89,8 +89,11 @@ public sealed class DataReader(DataErrors errors, string subject)
     /// <summary>Six hex digits, as 0xRRGGBB.</summary>
     public int Rgb(DataNode node)
     {
-        if (node is DataScalar { Text.Length: 6 } hex && int.TryParse(hex.Text, NumberStyles.AllowHexSpecifier, null, out var rgb))
+        if (node is DataScalar { Text.Length: 6 } hex
+            && int.TryParse(hex.Text, NumberStyles.AllowHexSpecifier, null, out var rgb))
+        {
             return rgb;
+        }
 
         Unexpected(node, "a colour of six hex digits");
         return 0;

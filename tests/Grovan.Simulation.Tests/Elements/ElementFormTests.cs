@@ -15,6 +15,7 @@ public class ElementFormTests
         parents:
           thing: { colors: 102030, density: 1 }
           still: { is: thing, state: Solid, routine: Solid }
+          hot: { is: thing, temperature: 150 }
           runny: { is: thing, state: Liquid, routine: Liquid }
         elements:
           Water: { is: runny }
@@ -33,7 +34,8 @@ public class ElementFormTests
               Iron: { is: [hard, heavy], colors: [ff8000, 000000], breaks: none, burns: { for: 50 } }
             """);
 
-        Assert.Equal((PixelState.Solid, 9f, 0.5f, 20f), (iron.pixelState, iron.density, iron.fortification, iron.startTemperature));
+        Assert.Equal((PixelState.Solid, 9f, 0.5f), (iron.pixelState, iron.density, iron.fortification));
+        Assert.Equal(20f, iron.startTemperature);
         Assert.Equal([new Color32(255, 128, 0), new Color32(0, 0, 0)], iron.colors.Select(color => color.ToColor32()));
         Assert.Equal((true, 0.1f, 50), (iron.isFlammable, iron.flameSensitivity, iron.maxBurnTime));
         Assert.Equal([Magma, Magma, ElementMaterialId.Empty], iron.hotMaterials);
@@ -89,7 +91,7 @@ public class ElementFormTests
 
     [Theory]
     [InlineData("Irn: { is: still }", "is not an ElementMaterialId")]
-    [InlineData("Wall: { is: still }", "defined twice, first at shared.yaml:10")]
+    [InlineData("Wall: { is: still }", "defined twice, first at shared.yaml:11")]
     [InlineData("Iron: { is: metl, density: 1, colors: 102030 }", "unknown parent 'metl'")]
     [InlineData("Iron: { is: still, dencity: 3 }", "unknown key 'dencity'")]
     [InlineData("Iron: { is: still, state: 2 }", "expected a name of PixelState")]
@@ -135,7 +137,7 @@ public class ElementFormTests
     [InlineData("groups:\n  gone: [Sand]", "a name of its own")]
     [InlineData("elements:\n  Sand: { is: still, is: runny }", "written twice")]
     [InlineData("elements:\n  Sand: [still", "")]
-    [InlineData("elements:\n  Ice: { is: still, above: { 50: Snow } }\n  Snow: { is: still, temperature: 70, below: { 60: Ice } }", "flickers")]
+    [InlineData("elements:\n  Ice: { is: still, above: { 96: Snow } }\n  Snow: { is: hot, below: { 99: Ice } }", "flickers")]
     public void BadFileIsRefused(string yaml, string message)
     {
         var error = Assert.Single(Errors(yaml));
@@ -167,7 +169,8 @@ public class ElementFormTests
     private static ElementMaterialSO Read(string yaml) =>
         ReadWithShared(yaml).Single(element => element.Name == nameof(Iron));
 
-    private static IReadOnlyList<DataError> Errors(string yaml) => Assert.Throws<DataException>(() => ReadWithShared(yaml)).Errors;
+    private static IReadOnlyList<DataError> Errors(string yaml) =>
+        Assert.Throws<DataException>(() => ReadWithShared(yaml)).Errors;
 
     private static List<ElementMaterialSO> ReadWithShared(string yaml)
     {

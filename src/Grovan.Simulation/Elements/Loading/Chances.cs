@@ -4,7 +4,7 @@ namespace Grovan.Simulation.Elements.Loading;
 
 internal static class Chances
 {
-    /// <summary>The chance of a reaction or an action. The simulation takes 0 for "always", which no author means by it.</summary>
+    /// <summary>The simulation takes a chance of 0 for "always", which no author means by it.</summary>
     public static float Chance(this DataReader read, DataNode node)
     {
         var chance = read.Number(node, 0, 1);

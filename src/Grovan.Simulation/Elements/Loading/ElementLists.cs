@@ -92,7 +92,7 @@ internal sealed class ElementLists
         {
             if (word.Text.StartsWith('-'))
                 list.RemoveAll(Resolve(word.Text[1..], word, read).Contains);
-            else if (word.Text.Split(" x") is [var name, var count] && int.TryParse(count, out var times) && times is > 0 and < 100)
+            else if (word.Text.Split(" x") is [var name, var count] && byte.TryParse(count, out var times))
                 list.AddRange(Enumerable.Repeat(Resolve(name, word, read), times).SelectMany(ids => ids));
             else
                 list.AddRange(Resolve(word.Text, word, read));
