@@ -118,7 +118,7 @@ public class ElementSweepTests
         var asset = GameElements.Of(element);
         var actions = asset.customBehaviourArray.SelectMany(row => row.cols).SelectMany(tile => tile.actions);
         return asset.isNatureBurn
-            || asset.reactions.Exists(row => row.target == element && row.elem1 != element)
+            || asset.reactions.Exists(row => row.target == element && row.tempMin < float.MaxValue)
             || actions.Any(action => action.type is Verb.Change or Verb.Delete or Verb.Explode);
     }
 
