@@ -4,6 +4,7 @@ using Grovan.Benchmarks;
 [
     ("step", StepBenchmark.Run),
     ("elements", ElementsBenchmark.Run),
+    ("frames", FramesBenchmark.Run),
     ("saves", SavesBenchmark.Run),
 ];
 

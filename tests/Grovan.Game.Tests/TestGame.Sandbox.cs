@@ -45,4 +45,12 @@ public sealed partial class TestGame
         World.pixelBuffer.Count(cell => cell.IsOccupied() && cell.materialId == (int)element);
 
     public int CountCells() => World.pixelBuffer.Count(cell => cell.IsOccupied());
+
+    /// <summary>The world must hold something that is still falling.</summary>
+    public void AssertWorldMoves(bool moves)
+    {
+        int[] before = [.. World.pixelBuffer.Select(cell => cell.materialId)];
+        Step(3);
+        Assert.Equal(moves, !before.SequenceEqual(World.pixelBuffer.Select(cell => cell.materialId)));
+    }
 }

@@ -13,9 +13,16 @@ public sealed class Logo : Node
     public Logo()
     {
         Name = "Logo";
+        Add(Letters(Palette.Night, top: 22));
         Add(Letters(Palette.Gold.Toward(SKColors.Black, 0.42f), top: 12));
         Add(Letters(Palette.Gold, top: 0));
-        Add(new Caption("A falling-sand sandbox", 44) { Colour = Palette.DimText, Place = Place.TopBand(64, top: 232) });
+
+        // The plate shows only where something passes behind it, and keeps the line readable there.
+        Add(new Plate(Palette.Night.Faded(0.85f), Plate.Pill)
+        {
+            Place = Place.Top(600, 76, top: 226),
+            Children = [new Caption("A falling-sand sandbox", 44) { Colour = Palette.DimText }],
+        });
     }
 
     private static Caption Letters(SKColor colour, float top) =>

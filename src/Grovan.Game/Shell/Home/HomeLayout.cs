@@ -1,10 +1,8 @@
 using Grovan.Engine.Controls;
-using Grovan.Engine.Drawing;
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
 using Grovan.Game.Shell.Coins;
 using Material.Icons;
-using SkiaSharp;
 
 namespace Grovan.Game.Shell.Home;
 
@@ -23,9 +21,7 @@ public sealed class HomeLayout : Node
             [
                 OpenSettings,
                 Coins,
-                Title(Palette.Gold.Toward(SKColors.Black, 0.45f), drop: 12),
-                Title(Palette.Gold, drop: 0),
-                new Caption("A falling-sand sandbox", 44) { Colour = Palette.DimText, Place = Place.Top(800, 64, top: 450) },
+                new Logo { Place = Place.Top(Logo.Width, Logo.Height, top: 220) },
                 Play,
                 DailyButtons,
             ],
@@ -57,7 +53,4 @@ public sealed class HomeLayout : Node
         Spacing = 28,
         Place = Place.Top(ColumnWidth, DailyHeight, top: 830).PivotedAt(0.5f, 1),
     };
-
-    private static Caption Title(SKColor colour, float drop) =>
-        new(GrovanGame.Title.ToUpperInvariant(), 184) { Colour = colour, Place = Place.Top(960, 200, top: 250 + drop) };
 }

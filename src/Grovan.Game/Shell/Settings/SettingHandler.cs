@@ -1,6 +1,7 @@
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Sound;
 
 namespace Grovan.Game.Shell.Settings;
 
@@ -23,6 +24,7 @@ public sealed class SettingHandler(Node holder, Button openBtn, Button closeBtn)
     {
         holder.Active = isDisplay;
         Time.Scale = isDisplay ? 0 : 1;
+        AudioManager.Instance?.SilenceBrush();
         onDisplay?.Invoke(isDisplay);
     }
 }

@@ -7,9 +7,13 @@ namespace Grovan.Game.Worlds.Intro;
 public sealed record IntroElements(
     ElementMaterialId[] Land, ElementMaterialId[] Nature, ElementMaterialId[] Destruction, ElementMaterialId[] Clouds)
 {
+    /// <summary>
+    /// One shower makes a lake, and a forest grows out of it for minutes. A sweep paints some 1500 cells, so the seeds are mostly
+    /// of kinds that thin themselves out. Nothing that drops burns or stays: fire would bury the land under ash.
+    /// </summary>
     public static IntroElements Standard { get; } = new(
-        Land: [Dirt, Dirt, Sand, Clay, Water],
-        Nature: [Sapling, GrassSeed, FlowerSeed],
-        Destruction: [Fire, Firework, Water],
-        Clouds: [Cloud]);
+        Land: [Dirt, Dirt, Dirt, Dirt, Sand],
+        Nature: [Sapling, Sapling, Sapling, Pinecone, GrassSeed, FlowerSeed],
+        Destruction: [Antimatter, Antimatter, Antimatter, Light, Electric, Bubble, Pop, Flash],
+        Clouds: [RainCloud]);
 }
