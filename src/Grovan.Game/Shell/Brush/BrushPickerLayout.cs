@@ -9,14 +9,17 @@ public sealed class BrushPickerLayout : Node
 {
     private const float TrayPadding = 10;
 
+    private readonly Image _current = BrushIcons.Blank();
+    private readonly GameButton _toggle;
+    private readonly Node? _tray;
+
     /// <param name="name">The button's name; the tray is called "Size choices" after a button "Size".</param>
     public BrushPickerLayout(string name, Place button, Place tray, IEnumerable<Image> icons)
     {
-        Image current = BrushIcons.Blank();
-        GameButton toggle = Add(new GameButton(name) { Place = button, Children = [current] });
+        _toggle = Add(new GameButton(name) { Place = button, Children = [_current] });
 
         BrushChoice[] choices = [.. icons.Select((icon, index) => new BrushChoice(index, icon))];
-        Plate group = Add(new Plate(Palette.Night, Sizes.CornerRadius + TrayPadding)
+        _tray = Add(new Plate(Palette.Night, Sizes.CornerRadius + TrayPadding)
         {
             Name = $"{name} choices",
             Place = tray,
@@ -35,8 +38,18 @@ public sealed class BrushPickerLayout : Node
             ],
         });
 
-        Parts = new BrushPicker.Parts(toggle, current, group, choices);
+        Parts = new BrushPicker.Parts(_toggle, _current, _tray, choices);
     }
 
     public BrushPicker.Parts Parts { get; }
+
+    // The button is lit while its tray is open, to show where the tray closes.
+    protected override void OnChildrenChanged()
+    {
+        if (_tray is null)
+            return;
+
+        _toggle.Style = _tray.Active ? ButtonStyle.Primary : ButtonStyle.Plain;
+        _current.Colour = _toggle.Style.Ink;
+    }
 }
