@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grovan.Engine.Input;
+using Grovan.Engine.Scene;
 using Grovan.Game.Worlds;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
@@ -147,16 +148,11 @@ public sealed class BrushTests : IDisposable
     [InlineData("busy", false)]
     [InlineData("busy", true)]
     [InlineData("inactive", false)]
-    [InlineData("background", false)]
+    [InlineData("covered", false)]
     public void A_stroke_and_its_sound_end_even_if_the_brush_misses_the_release(string interruption, bool isErasing)
     {
         SuperGrovanRunner runner = _game.Runner;
-        Action<bool> interrupt = interruption switch
-        {
-            "busy" => isOn => runner.IsBusy = isOn,
-            "inactive" => isOn => runner.Node.Active = !isOn,
-            _ => _game.Stage.SetBackground,
-        };
+        var ad = new Node();
         _game.UserData.Music = 0;
         _game.Stroke();
         runner.IsClearBrush = isErasing;
@@ -165,15 +161,28 @@ public sealed class BrushTests : IDisposable
         Assert.Equal(isErasing, IsSilent());
         int cells = _game.CountCells();
 
-        interrupt(true);
+        Interrupt(true);
+        _game.MoveTo(_game.PointOf(100, 150));
         _game.Release();
-        interrupt(false);
+        Interrupt(false);
         _game.MoveTo(_game.PointOf(130, 110));
         _game.StepSeconds(0.6);
 
         Assert.Equal(cells, _game.CountCells());
         Assert.False(runner.IsDragging || runner.IsDrawing);
         Assert.True(IsSilent());
+
+        void Interrupt(bool isOn)
+        {
+            if (interruption == "busy")
+                runner.IsBusy = isOn;
+            else if (interruption == "inactive")
+                runner.Node.Active = !isOn;
+            else if (isOn)
+                _game.Stage.Cover(ad);
+            else
+                _game.Stage.Uncover(ad);
+        }
     }
 
     private ElementMaterialId ElementAt(int x, int y) => (ElementMaterialId)_game.World.GetPixel(x, y).materialId;
