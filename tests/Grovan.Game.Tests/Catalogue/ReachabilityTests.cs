@@ -8,7 +8,7 @@ namespace Grovan.Game.Tests.Catalogue;
 public class ReachabilityTests
 {
     /// <summary>The routines that make elements of their own, which no element's data tells of.</summary>
-    private static readonly ElementMaterialId[] Makers = [Sapling, Pinecone, FlowerSeed, Human, Ant, DestructionRay];
+    private static readonly ElementMaterialId[] Makers = [Sapling, Pinecone, FlowerSeed, MushroomSpore, Human, Ant, DestructionRay];
 
     private static GameContent Content => GameContent.Load();
 

@@ -76,7 +76,7 @@ public sealed class UnlockTests : IDisposable
 
         void AskForAd()
         {
-            _game.StepUntil(AdManager.Instance.IsRewardReady);
+            _game.StepUntil(() => AdManager.Instance.IsRewardReady() && AdManager.Instance.CanShowFullScreenAd());
             _game.Click("Watch ad");
         }
     }
