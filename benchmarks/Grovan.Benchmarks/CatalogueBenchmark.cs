@@ -63,7 +63,11 @@ internal static class CatalogueBenchmark
         }
 
         void AddRow(string name, Samples frames) => table.AddRow(
-            name, $"{frames.Median:0.00}", $"{frames.Percentile(99):0.00}", $"{frames.Percentile(100):0.00}", $"{frames.BytesPerRun:0}");
+            name,
+            $"{frames.Median:0.00}",
+            $"{frames.Percentile(99):0.00}",
+            $"{frames.Percentile(100):0.00}",
+            $"{frames.BytesPerRun:0}");
     }
 
     /// <summary>A pointer's height, in windows, that swings far enough to drag the longest page from end to end.</summary>

@@ -60,7 +60,8 @@ public sealed class GameInstaller : Installer
         _toolBar = sandbox.ToolBar;
 
         // What opens over them.
-        _gameMainPopupFacade = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools)).Facade;
+        CatalogueLayout catalogue = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools));
+        _gameMainPopupFacade = catalogue.Facade;
         MenuLayout menu = canvas.Add(new MenuLayout());
         SaveLoadMenuUI slots = canvas.Add(new SaveLoadLayout(menu.Save, menu.Load)).Menu;
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;

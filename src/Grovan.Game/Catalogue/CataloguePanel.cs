@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Grovan.Game.Catalogue;
 
-/// <summary>The sheet that lies over the sandbox while the player chooses an element. It starts hidden, and without cells.</summary>
+/// <summary>The sheet that lies over the sandbox while an element is chosen. It starts hidden, and without cells.</summary>
 public sealed class CataloguePanel : Node
 {
     private const float HeaderTop = 36;

@@ -101,7 +101,9 @@ public sealed partial class GameMainPopupFacade(
             if (_isShowAllPage)
                 Analytics.LogEvent("funtion_search", new EventParameter("name", item.Name));
         });
-        Analytics.LogNumberedEventFTUE("ElementSelectCount", "FTUE_element_select_", new EventParameter("name", item.ElementName));
+
+        var element = new EventParameter("name", item.ElementName);
+        Analytics.LogNumberedEventFTUE("ElementSelectCount", "FTUE_element_select_", element);
     }
 
     /// <summary>Gives the player the item of exactly that name, if there is one, without selecting it.</summary>
@@ -183,7 +185,7 @@ public sealed partial class GameMainPopupFacade(
         gravity: _superGrovanRunner.IsGyroGravity ? "on" : "off",
         time: SandModeTimePlay.ToString());
 
-    /// <summary>Goes on when the ad has closed, or at once if there is none. An ad that shows puts off the next ad break.</summary>
+    /// <summary>Goes on when the ad has closed, or at once if there is none. An ad puts off the next ad break.</summary>
     private void AfterInterstitial(string placement, Action goOn)
     {
         if (AdManager.Instance.ShowInterstitial(goOn, fail: null, placement))

@@ -9,7 +9,7 @@ using Material.Icons;
 
 namespace Grovan.Game.Catalogue;
 
-/// <summary>The screen of the <see cref="ElementDetailPopup"/>: the live demo on the left, the item and its price on the right.</summary>
+/// <summary>The screen of the <see cref="ElementDetailPopup"/>: the live demo, and beside it the item and its price.</summary>
 public sealed class UnlockLayout : Node
 {
     private const float Width = 1020;

@@ -12,18 +12,26 @@ public class CatalogueDataTests
     [Fact]
     public void The_catalogue_keeps_its_promises_to_the_tutorial_and_to_a_player_without_coins()
     {
-        ShopItemSO[] items = [.. Content.Catalogue.SelectMany(page => page.Items)];
+        IReadOnlyList<CataloguePage> pages = Content.Catalogue;
+        ShopItemSO[] items = [.. pages.SelectMany(page => page.Items)];
 
-        Assert.Equal("Ground Destruction Nature Liquids Solid Gasses", string.Join(' ', Content.Catalogue.Select(p => p.Category)));
-        Assert.Contains(Content.Catalogue[0].Items, item => item is { elementCreateId: ElementMaterialId.Dirt, price: 0 });
-        Assert.Contains(Content.Catalogue[1].Items, item => item is { elementCreateId: ElementMaterialId.DestructionRay, price: 0 });
-        Assert.Contains(Content.Catalogue[2].Items, item => item is { elementCreateId: ElementMaterialId.Sapling, price: 0 });
+        Assert.Equal("Ground Destruction Nature Liquids Solid Gasses", string.Join(' ', pages.Select(page => page.Category)));
+        Assert.Contains(pages[0].Items, item => item is { elementCreateId: ElementMaterialId.Dirt, price: 0 });
+        Assert.Contains(pages[1].Items, item => item is { elementCreateId: ElementMaterialId.DestructionRay, price: 0 });
+        Assert.Contains(pages[2].Items, item => item is { elementCreateId: ElementMaterialId.Sapling, price: 0 });
         Assert.Contains(items, item => item is { Name: "Tornado", price: > 0 });
         Assert.Equal((0, PixelState.Powder), (items[34].price, Content.Elements[(int)items[34].elementCreateId].pixelState));
         Assert.InRange(items.Count(item => item.price > 0), 1, items.Length / 4);
         Assert.InRange(items.Count(item => item.IsSpout), 8, items.Length);
         Assert.DoesNotContain(items, item => item.icon is null || item.price is not (0 or (>= 100 and <= 2000)));
     }
+
+    [Fact]
+    public void Every_locked_item_has_a_demo_that_paints_it() => Assert.All(
+        Content.Catalogue.SelectMany(page => page.Items).Where(item => item.price > 0),
+        item => Assert.Contains(
+            (item.elementCreateId, item.spoutSpawnId),
+            Content.Previews.Find(item)?.actions.Select(action => (action.material, action.spawnMaterial)) ?? []));
 
     [Theory]
     [InlineData("Ground:\n- Sand\nSolid:\n- Sand: { element: Wall }", "c.yaml:4: Sand: the name is already used on line 2")]

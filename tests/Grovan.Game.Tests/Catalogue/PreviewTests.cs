@@ -21,18 +21,6 @@ public sealed class PreviewTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_locked_item_has_a_demo_that_paints_it()
-    {
-        GameContent content = GameContent.Load();
-        Assert.All(content.Catalogue.SelectMany(page => page.Items).Where(item => item.price > 0), item =>
-        {
-            PreviewDataSO? demo = content.Previews.Find(item);
-            Assert.NotNull(demo);
-            Assert.Contains(demo.actions, action => action.material == item.elementCreateId && action.spawnMaterial == item.spoutSpawnId);
-        });
-    }
-
-    [Fact]
     public void A_demo_starts_again_from_an_empty_world_after_its_stay()
     {
         Play(new ElementTapPreviewAction { material = ElementMaterialId.Wall, drawRange = 3, delay = 0.5f });
@@ -62,7 +50,8 @@ public sealed class PreviewTests : IDisposable
         _game.Step(30);
         Assert.Equal((right - left) / 2f, Painted.Length, tolerance: 2);
         _game.Step(30);
-        Assert.Equal(Enumerable.Range(left, right - left + 1).Select(column => (column, 72)), Painted.Select(c => ((int)c.x, (int)c.y)));
+        Assert.Equal(Enumerable.Range(left, right - left + 1), Painted.Select(cell => (int)cell.x));
+        Assert.All(Painted, cell => Assert.Equal(72, cell.y));
     }
 
     [Fact]

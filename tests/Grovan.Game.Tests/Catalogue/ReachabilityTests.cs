@@ -8,14 +8,16 @@ namespace Grovan.Game.Tests.Catalogue;
 public class ReachabilityTests
 {
     /// <summary>The routines that make elements of their own, which no element's data tells of.</summary>
-    private static readonly ElementMaterialId[] Makers = [Sapling, Pinecone, FlowerSeed, MushroomSpore, Human, Ant, DestructionRay];
+    private static readonly ElementMaterialId[] Makers =
+        [Sapling, Pinecone, FlowerSeed, MushroomSpore, Human, Ant, DestructionRay];
 
     private static GameContent Content => GameContent.Load();
 
     [Fact]
     public void Every_element_is_in_the_catalogue_or_arises_from_those_that_are()
     {
-        HashSet<ElementMaterialId> reached = [.. Content.Catalogue.SelectMany(page => page.Items).Select(item => item.elementCreateId)];
+        HashSet<ElementMaterialId> reached =
+            [.. Content.Catalogue.SelectMany(page => page.Items).Select(item => item.elementCreateId)];
         Assert.Subset(reached, Makers.ToHashSet());
         float[] temperatures = [.. reached.Select(id => Content.Elements[(int)id].startTemperature)];
 
@@ -31,7 +33,7 @@ public class ReachabilityTests
         Assert.Empty(Enum.GetValues<ElementMaterialId>().Except([Empty, .. reached]));
     }
 
-    /// <summary>What the data lets an element become or make, given what else there is and how hot or cold it can be made.</summary>
+    /// <summary>What the data lets an element become or make, given the other elements and temperatures at hand.</summary>
     private static IEnumerable<ElementMaterialId> Products(
         ElementMaterialId id, HashSet<ElementMaterialId> atHand, float coldest, float hottest)
     {

@@ -13,8 +13,9 @@ public sealed class SelectionTests : IDisposable
 
     public SelectionTests() => _game.EnterSandbox();
 
-    private IEnumerable<string> Marked =>
-        _game.Find("Catalogue").Descendants().Where(node => node is { Name: "Selected", Active: true }).Select(n => n.Parent!.Name);
+    private IEnumerable<string> Marked => _game.Find("Catalogue").Descendants()
+        .Where(node => node is { Name: "Selected", Active: true })
+        .Select(marker => marker.Parent!.Name);
 
     public void Dispose() => _game.Dispose();
 

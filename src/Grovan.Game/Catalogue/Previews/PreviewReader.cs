@@ -17,7 +17,7 @@ internal sealed class PreviewReader(DataErrors errors)
         foreach (DataEntry section in read.Entries(document))
         {
             if (section.Name == "scenes")
-                read.Entries(section.Value).ForEach(scene => _scenes[scene.Name] = Strokes(scene.Value, errors.About(scene.Name)));
+                read.Entries(section.Value).ForEach(ReadScene);
             else if (section.Name == "demos")
                 read.Entries(section.Value).ForEach(ReadDemos);
             else
@@ -83,6 +83,8 @@ internal sealed class PreviewReader(DataErrors errors)
 
         return action;
     }
+
+    private void ReadScene(DataEntry scene) => _scenes[scene.Name] = Strokes(scene.Value, errors.About(scene.Name));
 
     private void ReadDemos(DataEntry entry)
     {
