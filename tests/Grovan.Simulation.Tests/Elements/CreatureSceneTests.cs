@@ -33,7 +33,7 @@ public sealed class CreatureSceneTests
     [InlineData(Infection, GodRay, Blood)]
     [InlineData(Web, Fly, DeadBug)]
     [InlineData(Petal, Bee, Honey)]
-    public void WhatIsPouredOnALivingThingTellsOnIt(ElementMaterialId living, ElementMaterialId poured, ElementMaterialId result) =>
+    public void WhatIsPouredOnLifeTellsOnIt(ElementMaterialId living, ElementMaterialId poured, ElementMaterialId result) =>
         new Scene(12, 12).Layer(living, 0, 1).Step().Pour(poured, 6, 4, seconds: 0.3f).Expect(result, 10);
 
     [Fact]

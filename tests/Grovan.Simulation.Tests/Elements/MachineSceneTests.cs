@@ -66,5 +66,6 @@ public sealed class MachineSceneTests
     [InlineData(HeatRay, Sand, MoltenGlass)]
     [InlineData(FreezeRay, Water, Ice)]
     public void AToolWorksOnWhatIsUnderIt(ElementMaterialId tool, ElementMaterialId material, ElementMaterialId result) =>
-        new Scene(12, 16).Layer(material, 0, 4).Pour(tool, 6, 8, seconds: 1).ExpectGone(material, 3, atMost: 40).Expect(result, 0);
+        new Scene(12, 16).Layer(material, 0, 4).Pour(tool, 6, 8, seconds: 1)
+            .ExpectGone(material, 3, atMost: 40).Expect(result, 0);
 }

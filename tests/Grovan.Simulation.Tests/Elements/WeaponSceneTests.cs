@@ -9,7 +9,8 @@ public sealed class WeaponSceneTests
     private const int Middle = Width / 2;
     private const int Ground = 24;
 
-    private static Scene Land(ElementMaterialId ground = Dirt, int height = 48) => new Scene(Width, height).Layer(ground, 0, Ground);
+    private static Scene Land(ElementMaterialId ground = Dirt, int height = 48) =>
+        new Scene(Width, height).Layer(ground, 0, Ground);
 
     [Theory]
     [InlineData(Bomb, 80)]
