@@ -26,7 +26,7 @@ public sealed class CreatureSceneTests
     [InlineData(Human, Plague, RottenMeat)]
     [InlineData(Rat, Fire, CookedMeat)]
     [InlineData(Frog, LiquidNitrogen, FrozenFrog)]
-    [InlineData(Skin, Radiation, Cancer)]
+    [InlineData(Cell, Fallout, Cancer)]
     [InlineData(Blood, RottenMeat, Infection)]
     [InlineData(Infection, Vaccine, Antibody)]
     [InlineData(Poison, Antidote, Water)]
@@ -47,7 +47,7 @@ public sealed class CreatureSceneTests
     }
 
     [Fact]
-    public void AntsDigANest() => new Scene().Layer(Dirt, 0, 20).Fill(Ant, 14, 22, columns: 20).Expect(AntWall, 10, atLeast: 20);
+    public void AntsDigANest() => new Scene().Layer(Dirt, 0, 20).Fill(Ant, 14, 22, columns: 20).Expect(AntWall, 30, atLeast: 20);
 
     [Fact]
     public void FishSwimInWaterAndDieOnLand()

@@ -21,7 +21,9 @@ public sealed class MachineSceneTests
     [InlineData(PressurePlate, Water, false)]
     public void ATriggerGivesCurrentWhenTouched(ElementMaterialId trigger, ElementMaterialId poured, bool lights)
     {
-        var scene = BulbOnAWire().Fill(trigger, 0, 5, columns: 10).Fill(Wall, 9, 6, rows: 6).Run(1).ExpectGone(Light, 8);
+        // The wall keeps the bulb's own light off the trigger, and the wait lets the pulse of a new trigger pass.
+        var scene = BulbOnAWire().Fill(Wall, 9, 0, rows: Scene.DefaultSize).Fill(trigger, 0, 5, columns: 9).Fill(Wire, 9, 5);
+        scene.Run(1).ExpectGone(Light, 8);
 
         scene.Fill(poured, 2, 8, 4, 3);
 
@@ -57,7 +59,7 @@ public sealed class MachineSceneTests
     [InlineData(MidasTouch, Brick, Gold)]
     [InlineData(Unburn, Ash, Wood)]
     [InlineData(Unpaint, ColorSand, Sand)]
-    [InlineData(Smash, Brick, BrickRubble)]
+    [InlineData(Smash, Brick, Dust)]
     [InlineData(Cook, Meat, CookedMeat)]
     [InlineData(RoomTemp, Ice, Water)]
     [InlineData(Bless, DirtyWater, Water)]

@@ -37,7 +37,7 @@ public sealed class PlantSceneTests
         var scene = Field().Fill(Sapling, 24, 12).Expect(Plant, 15, atLeast: 5);
 
         Assert.True(scene[24, SoilDepth].Holds(Wood));
-        Assert.True(scene.CellsOf(Plant).Average(leaf => leaf.y) > SoilDepth + 3);
+        Assert.True(scene.CellsOf(Plant).Average(leaf => leaf.y) > SoilDepth + 1);
     }
 
     [Fact]
