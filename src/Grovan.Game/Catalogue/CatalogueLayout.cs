@@ -14,7 +14,7 @@ public sealed class CatalogueLayout : Node
         ConfirmLayout clearAll = Add(new ConfirmLayout(
             "Clear all",
             title: "Clear the world?",
-            message: "Everything that you have painted will be gone.",
+            message: "Everything you painted will be gone.",
             yes: "Clear"));
 
         Facade = Attach(new GameMainPopupFacade(panel, tools, unlock.Popup, clearAll.Popup));

@@ -9,17 +9,16 @@ namespace Grovan.Game.Catalogue;
 /// <summary>A price to pay in coins. It can be clicked whether or not it looks affordable.</summary>
 public sealed class CoinPriceButton : GameButton
 {
-    private static readonly SKColor Unaffordable = new(190, 190, 190);
-
     /// <summary>Dark enough for a white price and a gold coin.</summary>
     private static readonly ButtonStyle Affordable = new(Palette.Teal.Toward(Palette.Night, 0.38f), SKColors.White);
+    private static readonly ButtonStyle OutOfReach = new(Palette.Edge, new SKColor(190, 190, 190));
 
     private readonly Node _inactiveCover;
 
     public CoinPriceButton(string name) : base(name) => Children =
     [
         new Image { Sprite = Icons.Coin, Place = Place.Left(68, 68, left: 40) },
-        _inactiveCover = new Plate(Palette.Night.WithAlpha(110)) { Name = "Short of coins" },
+        _inactiveCover = new Plate(Palette.Night.WithAlpha(60)) { Name = "Short of coins" },
         Price = new Caption(size: TextSize.Large) { Name = "Price", Place = Place.Inset(left: 116, right: 36) },
     ];
 
@@ -27,8 +26,8 @@ public sealed class CoinPriceButton : GameButton
 
     public void SetAffordable(bool isAffordable)
     {
-        Style = isAffordable ? Affordable : ButtonStyle.Plain;
-        Price.Colour = isAffordable ? SKColors.White : Unaffordable;
+        Style = isAffordable ? Affordable : OutOfReach;
+        Price.Colour = Style.Ink;
         _inactiveCover.Active = !isAffordable;
     }
 }

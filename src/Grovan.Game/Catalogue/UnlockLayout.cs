@@ -47,7 +47,7 @@ public sealed class UnlockLayout : Node
                         new CoinCounter(Palette.Night) { Place = Place.TopBand(CoinCounter.Height, top: SideWidth + Padding) },
                         BuyGroup = new Node
                         {
-                            Place = Place.BottomBand(2 * Sizes.ButtonHeight + 180, bottom: 8),
+                            Place = Place.BottomBand(2 * Sizes.ButtonHeight + 188, bottom: 8),
                             Children =
                             [
                                 new Caption("Unlock it") { Place = Place.TopBand(80) },
@@ -55,7 +55,7 @@ public sealed class UnlockLayout : Node
                                 {
                                     Place = Place.TopBand(Sizes.ButtonHeight, top: 100),
                                 },
-                                new Caption("or") { Colour = Palette.DimText, Place = Place.BottomBand(72, Sizes.ButtonHeight) },
+                                new Caption("or") { Colour = Palette.DimText, Place = Place.BottomBand(84, Sizes.ButtonHeight) },
                                 BuyWithAdButton = new TextButton("Watch ad", ButtonStyle.Gold, MaterialIconKind.PlayCircle, 40)
                                 {
                                     Place = Place.BottomBand(Sizes.ButtonHeight),
