@@ -67,8 +67,12 @@ public sealed class GameInstaller : Installer
         SettingHandler settings = canvas.Add(new SettingsLayout(home.OpenSettings)).Handler;
         canvas.Add(new CheckInLayout(home.DailyButtons));
         canvas.Add(new SpinLayout(home.DailyButtons, content.Sounds.WheelTick));
+
+        // The tutorial, and over it what may interrupt it.
+        var ratingLayout = new RatingLayout(new NoStore());
+        canvas.Add(new TutorialLayout(_fxCam, _toolBar, ratingLayout));
         _adBreakController = canvas.Add(new AdBreakLayout()).Controller;
-        PanelRating rating = canvas.Add(new RatingLayout(new NoStore())).Panel;
+        PanelRating rating = canvas.Add(ratingLayout).Panel;
 
         // What covers everything.
         Node blocker = canvas.Add(new Node { Name = "Blocker", BlocksPointer = true, Active = false });
@@ -83,7 +87,6 @@ public sealed class GameInstaller : Installer
         scene.Attach(new NotificationHelper(new LocalNotificationCenter(Stage.Platform.DataFolder)));
         scene.Attach(new NotificationManager(NotificationConfig.Standard));
         scene.Attach(new SuperWorldSaveAndLoadFacade(slots));
-        scene.Attach(new StartTutorial());
     }
 
     public static Node BuildScene(GameContent content)

@@ -1,5 +1,6 @@
 using Grovan.Engine.Platform;
 using Grovan.Game.Shell.Player;
+using Grovan.Game.Tutorial;
 
 namespace Grovan.Game.Tests;
 
@@ -22,6 +23,9 @@ public sealed partial class TestGame : TestHost
         }
     }
 
+    /// <summary>Unless this is set while preparing the game, every launch finds the tutorial already seen.</summary>
+    public bool ShowsTutorial { get; set; }
+
     public UserData UserData => Get<GameInstaller>().Container.Resolve<UserData>();
 
     /// <summary>Quits and starts again on the same data folder.</summary>
@@ -33,6 +37,9 @@ public sealed partial class TestGame : TestHost
 
     private void Launch()
     {
+        if (!ShowsTutorial && !StartTutorial.IsShowTutorial)
+            StartTutorial.IsShowTutorial = true;
+
         GrovanGame.Start(Stage);
         PassSplash();
         Step();

@@ -53,22 +53,8 @@ internal static class DrawnGlyphs
     /// <summary>Three SVG paths: one is filled, one is traced with a round pen, and one is cut out of both.</summary>
     private sealed record Drawing(string Fill = "", string Lines = "", float LineWidth = 1.3f, string Holes = "")
     {
-        /// <summary>Curves must stay smooth when the glyph is shown at many times its own size.</summary>
-        private const float Enlargement = 16;
-
-        public SKPath ToPath()
-        {
-            using var pen = new SKPaint
-            {
-                IsStroke = true,
-                StrokeWidth = LineWidth,
-                StrokeCap = SKStrokeCap.Round,
-                StrokeJoin = SKStrokeJoin.Round,
-            };
-            SKPath traced = pen.GetFillPath(SKPath.ParseSvgPathData(Lines), Enlargement);
-            return SKPath.ParseSvgPathData(Fill)
-                .Op(traced, SKPathOp.Union)
-                .Op(SKPath.ParseSvgPathData(Holes), SKPathOp.Difference);
-        }
+        public SKPath ToPath() => SKPath.ParseSvgPathData(Fill)
+            .Op(Pen.Trace(Lines, LineWidth), SKPathOp.Union)
+            .Op(SKPath.ParseSvgPathData(Holes), SKPathOp.Difference);
     }
 }

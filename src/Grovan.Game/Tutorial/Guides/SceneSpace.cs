@@ -1,0 +1,17 @@
+using System.Numerics;
+using Grovan.Engine.Scene;
+
+namespace Grovan.Game.Tutorial.Guides;
+
+public static class SceneSpace
+{
+    extension(Node node)
+    {
+        /// <summary>Where the pivot is in the scene of the camera that the node lies in, whatever stands between the two.</summary>
+        public Vector2 ScenePosition
+        {
+            get => node.Closest<Camera>()!.ToLocal(node.ScreenPosition);
+            set => node.ScreenPosition = node.Closest<Camera>()!.ToScreen(value);
+        }
+    }
+}
