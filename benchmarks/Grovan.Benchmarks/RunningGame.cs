@@ -1,5 +1,6 @@
 using Grovan.Engine.Platform.Headless;
 using Grovan.Game;
+using Grovan.Game.Tutorial;
 
 namespace Grovan.Benchmarks;
 
@@ -8,7 +9,7 @@ internal sealed class RunningGame : HeadlessHost
 {
     public RunningGame() : base(new HeadlessPlatform())
     {
-        Stage.SaveFile.Save("IsShowTutorial", true);
+        StartTutorial.IsShowTutorial = true;
         GrovanGame.Start(Stage);
         StepUntil(() => IsShown("Consent"));
         Click("Consent/Yes");

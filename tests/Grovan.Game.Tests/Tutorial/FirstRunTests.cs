@@ -112,7 +112,7 @@ public class FirstRunTests
             for (int i = 0; i < 10 && game.IsShown("Tutorial gate") && !game.IsShown("Rating"); i++)
                 Fidget(game, random);
 
-            interruptions.UnionWith(((string[])["Rating", "AdCard", "Ad break"]).Where(game.IsShown));
+            interruptions.UnionWith(((string[])["Rating", "AdCard", "AdBreak"]).Where(game.IsShown));
             DoAsShown(game);
         }
 
