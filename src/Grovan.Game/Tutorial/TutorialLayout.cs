@@ -7,10 +7,10 @@ using Grovan.Game.Tutorial.Guides;
 
 namespace Grovan.Game.Tutorial;
 
-/// <summary>What the tutorial shows: this node holds what lies on the canvas, and the marks in the world go into a camera.</summary>
+/// <summary>What the tutorial shows. This node holds what lies on the canvas; the marks in the world go into a camera.</summary>
 public sealed class TutorialLayout : Node
 {
-    // In scene units. Dirt poured along this line lands as one hill, the saplings fall onto it, and the ray comes down on its top.
+    // In scene units. Dirt poured along this line lands as one hill, the saplings fall onto it, and the ray comes down on it.
     private static readonly Vector2 StrokeStart = new(-0.26f, -0.26f);
     private static readonly Vector2 StrokeEnd = new(0.26f, -0.26f);
     private static readonly Vector2 RaySpot = new(0, 0.3f);
@@ -31,8 +31,9 @@ public sealed class TutorialLayout : Node
         Node raySpot = marks.Add(new TouchSpot(RaySpot));
         HandGuide draggingHand = marks.Add(new DraggingHand()).Guide;
 
+        var gate = new InputGate(ratingPanel);
         marks.Attach(new StartTutorial(new StartTutorial.Parts(
-            new InputGate(ratingPanel), toolBarCover, overlay, draggingHand, closingLine, strokeStart, strokeEnd, zone, raySpot)));
+            gate, toolBarCover, overlay, draggingHand, closingLine, strokeStart, strokeEnd, zone, raySpot)));
     }
 
     private static Plate ClosingLine() => new(Palette.Panel, Sizes.DialogRadius)

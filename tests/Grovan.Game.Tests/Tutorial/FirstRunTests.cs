@@ -28,7 +28,8 @@ public class FirstRunTests
 
     private static readonly string[] Guides =
     [
-        "Tutorial gate", "Spotlight", "Pointing hand", "Tool bar cover", "Draw zone", "Dragging hand", "Touch spot", "HandPointingGuide",
+        "Tutorial gate", "Spotlight", "Pointing hand", "Tool bar cover",
+        "Draw zone", "Dragging hand", "Touch spot", "HandPointingGuide",
     ];
 
     [Fact]
@@ -106,13 +107,11 @@ public class FirstRunTests
         foreach (Button button in game.Stage.Root.Descendants().OfType<Button>())
             button.Clicked += () => clicked.Add(button.Name);
 
-        HashSet<string> interruptions = [];
         for (int turn = 0; turn < 300 && game.IsShown("Tutorial gate"); turn++)
         {
             for (int i = 0; i < 10 && game.IsShown("Tutorial gate") && !game.IsShown("Rating"); i++)
                 Fidget(game, random);
 
-            interruptions.UnionWith(((string[])["Rating", "AdCard", "AdBreak"]).Where(game.IsShown));
             DoAsShown(game);
         }
 
@@ -121,7 +120,6 @@ public class FirstRunTests
             clicked.Where(name => name != "Later"));
         Assert.Equal("", game.Find("Catalogue").Descendants().OfType<TextField>().Single().Text);
         Assert.All(game.Find("Catalogue").Descendants().OfType<ElementPage>(), page => Assert.Equal(0, page.Offset));
-        Assert.Equal(remoteConfig == EarlyInterruptions ? 3 : 0, interruptions.Count);
         AssertHandedOver(game);
 
         for (int turn = 0; turn < 100 && !game.IsShown("Closing line"); turn++)
@@ -131,6 +129,28 @@ public class FirstRunTests
         }
 
         Assert.Equal(Milestones, game.EventNames.Where(Milestones.Contains));
+    }
+
+    [Fact]
+    public void ItGoesOnAfterTheRatingPanelAnAdBreakAndAnInterstitial()
+    {
+        using TestGame game = FirstLaunch(EarlyInterruptions);
+        PourDirt(game);
+        game.Click("Rating/Later");
+
+        game.StepUntil(() => game.IsShown("AdBreak"));
+        Assert.False(game.CanReach(game.Find("Elements")));
+        game.CloseAd();
+        game.StepUntil(() => !game.Find("AdBreak").Active);
+
+        ClickWhenPointedAt(game, "Elements");
+        ClickWhenPointedAt(game, "Nature");
+        game.AllowInterstitial();
+        ClickWhenPointedAt(game, "Nature page/Sapling");
+        game.CloseAd();
+        PaintAcrossZone(game);
+        Assert.NotEqual(0, game.CountCells(ElementMaterialId.Sapling));
+        Assert.Contains("FTUE_sapling_drop", game.EventNames);
     }
 
     [Fact]
@@ -194,8 +214,8 @@ public class FirstRunTests
     private static void Fidget(TestGame game, Random random)
     {
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * game.Stage.Screen.Size;
-        Vector2 nearHand = game.Find("Pointing hand").ScreenPosition + (Anywhere() - game.Stage.Screen.Size / 2) * new Vector2(0.6f, 0.2f);
-        Vector2 point = random.Next(2) == 0 ? Anywhere() : nearHand;
+        Vector2 miss = (Anywhere() - game.Stage.Screen.Size / 2) * new Vector2(0.6f, 0.2f);
+        Vector2 point = random.Next(2) == 0 ? Anywhere() : game.Find("Pointing hand").ScreenPosition + miss;
 
         game.MoveTo(point);
         game.Stage.Input.Post(new InputEvent.WheelTurned(-3));

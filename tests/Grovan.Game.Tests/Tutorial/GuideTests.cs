@@ -83,7 +83,8 @@ public sealed class GuideTests : IDisposable
         _host.StepSeconds(1);
         guide.DoMove((new Vector2(-1, 0), new Vector2(1, 0.4f)), padding: false);
 
-        foreach ((double wait, float x, int alpha) in new[] { (0, -0.75f, 0), (0.8, -0.75f, 255), (1, 0.75f, 255), (0.8, -0.75f, 0) })
+        (double, float, int)[] cycle = [(0, -0.75f, 0), (0.8, -0.75f, 255), (1, 0.75f, 255), (0.8, -0.75f, 0)];
+        foreach ((double wait, float x, int alpha) in cycle)
         {
             _host.StepSeconds(wait);
             AssertNear(new Vector2(x, 0.2f), hand.ScenePosition);

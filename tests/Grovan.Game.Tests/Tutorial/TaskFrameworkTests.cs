@@ -49,7 +49,8 @@ public sealed class TaskFrameworkTests : IDisposable
     public void AModelStoredWithoutAMapKeepsTheOneItHandsOut()
     {
         _host.Relaunch(() => File.WriteAllText(
-            Path.Combine(_host.Platform.DataFolder, "save.json"), """{ "Lessons": { "id": "Lessons", "_taskModelMap": null } }"""));
+            Path.Combine(_host.Platform.DataFolder, "save.json"),
+            """{ "Lessons": { "id": "Lessons", "_taskModelMap": null } }"""));
         var handler = new TutorialDataHandler(Setting);
         handler.GetTaskModel("count", 7);
         handler.Save();

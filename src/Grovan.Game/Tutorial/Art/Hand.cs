@@ -40,7 +40,11 @@ public sealed class Hand : Image
         SKPath underOutline = Outline(LineWidth - 1);
         SKPath Inside(string shape) => SKPath.ParseSvgPathData(shape).Op(underOutline, SKPathOp.Difference);
 
-        return new VectorSprite(Box, (Inside(Glove), SKColors.White), (Inside(Cuff), Palette.Gold), (Outline(LineWidth), Palette.Night));
+        return new VectorSprite(
+            Box,
+            (Inside(Glove), SKColors.White),
+            (Inside(Cuff), Palette.Gold),
+            (Outline(LineWidth), Palette.Night));
     }
 
     private static SKPath Outline(float width) => Pen.Trace(Glove + Creases + Cuff, width);

@@ -5,7 +5,7 @@ using Grovan.Game.Worlds;
 
 namespace Grovan.Game.Tutorial.Art;
 
-/// <summary>A place in the world with a few words over it. It stands in scene units, is drawn in canvas units and starts hidden.</summary>
+/// <summary>A place with a few words over it. It stands in scene units, is drawn in canvas units and starts hidden.</summary>
 public abstract class WorldMark : Node
 {
     protected static readonly float CanvasUnitsPerSceneUnit = Canvas.ReferenceSize.X * WorldView.CellsPerUnit / WorldView.Columns;

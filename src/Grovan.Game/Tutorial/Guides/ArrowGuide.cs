@@ -4,7 +4,7 @@ using Grovan.Engine.Tweening;
 
 namespace Grovan.Game.Tutorial.Guides;
 
-/// <summary>An arrow that bobs toward a screen point. Its art points up, and its node is anchored at its parent's pivot.</summary>
+/// <summary>An arrow that bobs toward a screen point. Its art points up; its node is anchored at its parent's pivot.</summary>
 public sealed class ArrowGuide : LoopingGuide
 {
     private const float Travel = 80;

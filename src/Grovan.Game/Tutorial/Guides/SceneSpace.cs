@@ -7,7 +7,7 @@ public static class SceneSpace
 {
     extension(Node node)
     {
-        /// <summary>Where the pivot is in the scene of the camera that the node lies in, whatever stands between the two.</summary>
+        /// <summary>Where the pivot is in the scene of the camera that the node lies in, however deep.</summary>
         public Vector2 ScenePosition
         {
             get => node.Closest<Camera>()!.ToLocal(node.ScreenPosition);

@@ -16,9 +16,11 @@ public sealed class TutorialDataHandler(TutorialSystem.Setting setting)
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    private static readonly JsonTypeInfo<TutorialModel> ModelType = (JsonTypeInfo<TutorialModel>)Json.GetTypeInfo(typeof(TutorialModel));
+    private static readonly JsonTypeInfo<TutorialModel> ModelType =
+        (JsonTypeInfo<TutorialModel>)Json.GetTypeInfo(typeof(TutorialModel));
 
-    private readonly TutorialModel _model = Stage.Current.SaveFile.Load(setting.id, new TutorialModel { id = setting.id }, ModelType);
+    private readonly TutorialModel _model =
+        Stage.Current.SaveFile.Load(setting.id, new TutorialModel { id = setting.id }, ModelType);
 
     public void Save() => Stage.Current.SaveFile.Save(setting.id, _model, ModelType);
 

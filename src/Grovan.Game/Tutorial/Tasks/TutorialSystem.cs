@@ -3,7 +3,7 @@ using Grovan.Engine.Scene;
 
 namespace Grovan.Game.Tutorial.Tasks;
 
-/// <summary>Runs the tasks on and below its node one after another, at every start. Remembering progress is left to them.</summary>
+/// <summary>Runs the tasks on and below its node one after another, at every start. They keep their own progress.</summary>
 public class TutorialSystem : Component
 {
     protected Container _container = null!;
