@@ -70,12 +70,12 @@ public sealed partial class GameUI(GameUI.Parts parts) : Component
     private void OnReplayAnswer(bool isYes)
     {
         if (isYes)
-            AdManager.Instance.ShowInterstitial(() => _sceneFade.Transition(FarewellSeconds, Replay), null, "inter_simulationReplay");
+            AdManager.Instance.ShowInterstitial(Replay, null, "inter_simulationReplay");
     }
 
-    private void Replay()
+    private void Replay() => _sceneFade.Transition(FarewellSeconds, () =>
     {
         _superGrovanRunner.GetSimulator().ClearAll();
         DisplayMenuPopup(false);
-    }
+    });
 }

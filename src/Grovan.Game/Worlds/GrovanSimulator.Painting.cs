@@ -31,7 +31,12 @@ public sealed partial class GrovanSimulator
     /// <param name="isReplacer">Whether cells of other elements are painted over too, and not just free ones.</param>
     /// <returns>How many points of the line were painted.</returns>
     public int CreatePixelLine(
-        Int2 startPixel, Int2 endPixel, ElementMaterialId materialId, ElementMaterialId? spawnId, ref XorShiftRandom rnd, bool isReplacer)
+        Int2 startPixel,
+        Int2 endPixel,
+        ElementMaterialId materialId,
+        ElementMaterialId? spawnId,
+        ref XorShiftRandom rnd,
+        bool isReplacer)
     {
         int count = 0;
         LineUtility.GetPath(startPixel, endPixel, _path);

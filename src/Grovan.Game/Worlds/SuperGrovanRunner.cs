@@ -13,7 +13,8 @@ namespace Grovan.Game.Worlds;
 /// Drives the sandbox's world: fits it between the tool bar and the banner, and in every frame paints, steps and shows it.
 /// It also owns the element table that all worlds share.
 /// </summary>
-public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IReadOnlyList<ElementMaterialSO> elements) : Component
+public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IReadOnlyList<ElementMaterialSO> elements)
+    : Component
 {
     public const int width = WorldView.Columns;
 

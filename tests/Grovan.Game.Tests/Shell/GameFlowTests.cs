@@ -54,7 +54,7 @@ public class GameFlowTests
     [Theory]
     [InlineData("Replay", "Replay confirm", "Sandbox")]
     [InlineData("Return home", "Home confirm", "Home")]
-    public void The_world_is_thrown_away_only_after_a_yes_and_the_ad_that_follows(string button, string question, string screenAfter)
+    public void The_world_is_thrown_away_only_after_a_yes_and_the_ad_that_follows(string button, string question, string screen)
     {
         using var game = new TestGame();
         game.EnterSandbox();
@@ -75,7 +75,7 @@ public class GameFlowTests
         game.CloseAd();
         game.WaitForFade();
         Assert.Equal(0, game.CountCells());
-        Assert.True(game.IsShown(screenAfter));
+        Assert.True(game.IsShown(screen));
         Assert.False(game.IsShown("Menu") || game.Runner.IsGlobalPause);
     }
 

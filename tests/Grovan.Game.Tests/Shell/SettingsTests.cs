@@ -47,7 +47,8 @@ public class SettingsTests
         Assert.Equal(0, game.UserData.Music);
     }
 
-    private static (float, float, float) Levels(TestGame game) => (game.UserData.Sound, game.UserData.Music, game.UserData.Vibrate);
+    private static (float, float, float) Levels(TestGame game) =>
+        (game.UserData.Sound, game.UserData.Music, game.UserData.Vibrate);
 
     private static bool LooksOn(TestGame game, string name)
     {

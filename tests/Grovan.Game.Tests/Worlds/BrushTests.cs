@@ -120,7 +120,8 @@ public sealed class BrushTests : IDisposable
         Assert.Equal(1, Paint(Human, row));
         Assert.Equal((below, at, above), (ElementAt(70, row - 1), ElementAt(70, row), ElementAt(70, row + 1)));
 
-        int Paint(ElementMaterialId element, int y) => _game.World.CreatePixelLine(new(70, y), new(70, y), element, null, ref rnd, false);
+        int Paint(ElementMaterialId element, int y) =>
+            _game.World.CreatePixelLine(new(70, y), new(70, y), element, null, ref rnd, false);
     }
 
     [Fact]

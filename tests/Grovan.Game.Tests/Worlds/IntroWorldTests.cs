@@ -23,7 +23,9 @@ public class IntroWorldTests
         game.StepUntil(() => game.IsShown("Home"));
 
         Assert.Equal(233, intro.Simulator.Height);
-        Assert.Equal([30, 69, 30, 69, 30, 69], Enumerable.Range(0, 6).Select(i => Cells(intro).Where(c => c.x == 24 * i).Max(c => c.y)));
+        Assert.Equal(
+            [30, 69, 30, 69, 30, 69],
+            Enumerable.Range(0, 6).Select(i => Cells(intro).Where(cell => cell.x == 24 * i).Max(cell => cell.y)));
         Assert.All(Cells(intro), cell => Assert.Equal((int)ElementMaterialId.Sand, cell.materialId));
     }
 
@@ -51,5 +53,6 @@ public class IntroWorldTests
         }
     }
 
-    private static IEnumerable<Pixel> Cells(GrovanIntroRunner intro) => intro.Simulator.pixelBuffer.Where(cell => cell.IsOccupied());
+    private static IEnumerable<Pixel> Cells(GrovanIntroRunner intro) =>
+        intro.Simulator.pixelBuffer.Where(cell => cell.IsOccupied());
 }

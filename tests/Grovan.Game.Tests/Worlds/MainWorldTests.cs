@@ -109,8 +109,9 @@ public class MainWorldTests
     {
         foreach ((int index, Int2 direction) in DirectionTables.SignatureToDirectionMap.Index())
         {
-            Assert.All([-22f, 0, 22], degrees => Assert.Equal(index, Tilt.GravityIndex(
-                Vector2.Transform(new Vector2(direction.x, direction.y) / 10, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))))));
+            Vector2 pull = new Vector2(direction.x, direction.y) / 10;
+            foreach (float radians in new[] { -22f, 0, 22 }.Select(float.DegreesToRadians))
+                Assert.Equal(index, Tilt.GravityIndex(Vector2.Transform(pull, Matrix3x2.CreateRotation(radians))));
         }
 
         Assert.Equal(0, Tilt.GravityIndex(Vector2.Zero));

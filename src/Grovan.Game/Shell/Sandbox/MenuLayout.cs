@@ -26,9 +26,9 @@ public sealed class MenuLayout : Node
         });
 
         ReplayConfirm = Add(new ConfirmLayout(
-            "Replay confirm", "Start again?", "The world will be emptied. What you have not saved is lost.", yes: "Replay")).Popup;
+            "Replay confirm", "Start again?", "The world will be emptied.\nWhat is not saved is lost.", yes: "Replay")).Popup;
         ReturnHomeConfirm = Add(new ConfirmLayout(
-            "Home confirm", "Leave this world?", "You will go back home. What you have not saved is lost.", yes: "Leave")).Popup;
+            "Home confirm", "Leave this world?", "You will go back home.\nWhat is not saved is lost.", yes: "Leave")).Popup;
     }
 
     public Node Popup { get; }

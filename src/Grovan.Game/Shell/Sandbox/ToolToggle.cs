@@ -16,7 +16,7 @@ public sealed class ToolToggle : GameButton
     {
         Place middle = Place.Centre(IconSize, IconSize);
         Node off = Add(new Glyph(icon) { Name = "Off", Place = middle });
-        _on = Add(new Glyph(iconWhenOn ?? icon) { Name = "On", Colour = ButtonStyle.Primary.Ink, Place = middle, Active = false });
+        _on = Add(new Glyph(iconWhenOn ?? icon) { Name = "On", Colour = Palette.Night, Place = middle, Active = false });
         Toggle = Attach(new ToggleBtn(this, _on, off));
     }
 

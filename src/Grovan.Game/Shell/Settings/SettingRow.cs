@@ -20,7 +20,11 @@ public sealed class SettingRow : GameButton
         Node knob = new Plate(Palette.Text, Plate.Pill) { Name = "Knob", Place = Place.Centre(KnobSize, KnobSize) };
         Add(new Glyph(icon) { Colour = Palette.Gold, Place = Place.Left(64, 64, left: 36) });
         Add(new Caption(name, 46) { Align = SKTextAlign.Left, Place = Place.Inset(left: 130, right: TrackWidth + 60) });
-        Add(new Plate(Palette.Night, Plate.Pill) { Place = Place.Right(TrackWidth, TrackHeight, right: 32), Children = [fill, knob] });
+        Add(new Plate(Palette.Night, Plate.Pill)
+        {
+            Place = Place.Right(TrackWidth, TrackHeight, right: 32),
+            Children = [fill, knob],
+        });
         Attach(makeSwitch(new ToggleBase.Parts(this, knob, fill, TrackWidth - TrackHeight)));
     }
 }

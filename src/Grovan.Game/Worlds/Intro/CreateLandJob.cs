@@ -4,7 +4,7 @@ using Grovan.Simulation.Stepping;
 
 namespace Grovan.Game.Worlds.Intro;
 
-/// <summary>Raises its share of three sand hills, from column <paramref name="xMin"/> to just before <paramref name="xMax"/>.</summary>
+/// <summary>Raises its share of three sand hills, up to but not including column <paramref name="xMax"/>.</summary>
 public readonly struct CreateLandJob(SimulationWorld world, int xMin, int xMax)
 {
     private const int Hills = 3;

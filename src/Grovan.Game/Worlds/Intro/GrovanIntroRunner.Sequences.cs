@@ -31,7 +31,8 @@ public sealed partial class GrovanIntroRunner
     }
 
     /// <summary>Sweeps a band of rows again and again, with a rest of <paramref name="minSpawn"/> seconds or more.</summary>
-    private async Task BandSequence(ElementMaterialId[] choices, int baseY, int rangeY, float delay, float minSpawn, float maxSpawn)
+    private async Task BandSequence(
+        ElementMaterialId[] choices, int baseY, int rangeY, float delay, float minSpawn, float maxSpawn)
     {
         await Flow.Seconds(delay);
         XorShiftRandom rnd = NewGenerator();
@@ -50,7 +51,9 @@ public sealed partial class GrovanIntroRunner
         XorShiftRandom rnd = NewGenerator();
         while (true)
         {
-            var centre = new Int2(Margin + rnd.NextInt(Simulator.Width - 2 * Margin), Simulator.Height - LowestBelowTop + rnd.NextInt(Rows));
+            var centre = new Int2(
+                Margin + rnd.NextInt(Simulator.Width - 2 * Margin),
+                Simulator.Height - LowestBelowTop + rnd.NextInt(Rows));
             Simulator.PaintStroke(centre, centre, new RoundBrush(rnd.Pick(elements.Destruction), BrushRadius), ref rnd);
             await Flow.Seconds(1 + rnd.NextFloat());
         }

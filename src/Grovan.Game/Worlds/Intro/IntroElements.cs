@@ -3,7 +3,7 @@ using static Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Game.Worlds.Intro;
 
-/// <summary>What the intro world is made of. No list may be empty; an element that is listed twice comes twice as often.</summary>
+/// <summary>What the intro world is made of. No list may be empty; an element listed twice comes twice as often.</summary>
 public sealed record IntroElements(
     ElementMaterialId[] Land, ElementMaterialId[] Nature, ElementMaterialId[] Destruction, ElementMaterialId[] Clouds)
 {
