@@ -14,6 +14,6 @@ public sealed record IntroElements(
     public static IntroElements Standard { get; } = new(
         Land: [Dirt, Dirt, Dirt, Dirt, Sand],
         Nature: [Sapling, Sapling, Sapling, Pinecone, GrassSeed, FlowerSeed],
-        Destruction: [Antimatter, Antimatter, Antimatter, Light, Electric, Bubble, Pop, Flash],
+        Destruction: [Positron, Positron, Light, Bubble, Pop, Flash],
         Clouds: [RainCloud]);
 }
