@@ -10,9 +10,10 @@ namespace Grovan.Benchmarks;
 /// <summary>Whole frames of the real game: input, brush, step, colours and drawing.</summary>
 internal static class FramesBenchmark
 {
-    // Each round fills the world afresh, so that it is timed while it is busy and not once it has burnt out.
-    private const int Rounds = 8;
-    private const int FramesPerRound = 150;
+    private const int Frames = 1200;
+
+    /// <summary>After this many frames the busy world is mixed afresh, so that it never gets to settle.</summary>
+    private const int FramesPerMix = 150;
 
     private static readonly int[] WindowWidths = [540, 1080];
 
@@ -26,33 +27,37 @@ internal static class FramesBenchmark
         var table = new MarkdownTable("scene", "window", "ms, median", "ms, 99th", "ms drawing, median", "bytes per frame");
 
         game.StepSeconds(30);
-        Measure("home screen", () => { });
+        Measure("home screen");
 
         game.EnterSandbox();
-        Measure("empty sandbox", () => { });
+        Measure("empty sandbox");
 
+        GrovanSimulator world = game.Get<SuperGrovanRunner>().GetSimulator();
         game.Click("Size");
         game.Click("Size choices/Choice 0");
+
+        // With F held the brush paints over what is there; without it a full world would leave it nothing to do.
+        game.HoldKey(Key.F);
         game.Press(PointOnBrushPath(game));
-        Measure("full, busy world, largest brush", () => Fill(game.Get<SuperGrovanRunner>().GetSimulator()));
+        Measure("full, busy world, largest brush", frame => KeepFull(world, frame));
         game.Release();
 
         game.Click("Open menu");
-        Measure("menu over that world", () => { });
+        Measure("menu over that world");
         table.Print();
 
-        void Measure(string scene, Action beginRound)
+        void Measure(string scene, Action<int>? prepareFrame = null)
         {
             foreach (int width in WindowWidths)
             {
-                beginRound();
+                prepareFrame?.Invoke(0);
                 Samples.WarmUp(() => RunFrame(game, width));
                 Samples frames = new(), drawing = new();
-                for (int round = 0; round < Rounds; round++)
+                for (int frame = 0; frame < Frames; frame++)
                 {
-                    beginRound();
-                    frames.Measure(FramesPerRound, () => RunFrame(game, width));
-                    drawing.Measure(FramesPerRound / 10, () => game.Draw(width));
+                    prepareFrame?.Invoke(frame);
+                    frames.Measure(1, () => RunFrame(game, width));
+                    drawing.Measure(1, () => game.Draw(width));
                 }
 
                 table.AddRow(
@@ -82,10 +87,14 @@ internal static class FramesBenchmark
         return game.Stage.Screen.Size * (new Vector2(0.5f, 0.55f) + new Vector2(0.4f * cos, 0.25f * sin));
     }
 
-    private static void Fill(GrovanSimulator world)
+    /// <summary>Refills the cells that have burnt away, as a third of them soon would.</summary>
+    private static void KeepFull(GrovanSimulator world, int frame)
     {
-        var rnd = new XorShiftRandom(1);
+        var rnd = new XorShiftRandom((uint)frame);
         foreach (ref Pixel cell in world.pixelBuffer.AsSpan())
-            cell = world.pixelFactory.CreatePixel(cell.x, cell.y, rnd.Pick(Busy), ref rnd);
+        {
+            if (cell.IsEmpty() || frame % FramesPerMix == 0)
+                cell = world.pixelFactory.CreatePixel(cell.x, cell.y, rnd.Pick(Busy), ref rnd);
+        }
     }
 }
