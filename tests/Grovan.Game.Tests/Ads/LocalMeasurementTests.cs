@@ -9,7 +9,7 @@ public class LocalMeasurementTests
     private static RemoteConfig Config => AnalyticController.Instance.RemoteConfig;
 
     [Fact]
-    public void TheConfigFileChangesWhenTheNextInterstitialShowsDespiteABadValue()
+    public void The_config_file_changes_when_the_next_interstitial_shows_despite_a_bad_value()
     {
         using var game = new TestGame(fresh => fresh.WriteRemoteConfig(
             """{ "open_ad_capping_time": "soon", "inter_ad_capping_time": 3, "open_ad_on": false, "unknown": [1] }"""));
@@ -27,11 +27,14 @@ public class LocalMeasurementTests
     [InlineData("{\n  \"ad_break_capping\": ?\n}", "line 2, column 23")]
     [InlineData("[60]", "line 1, column 1")]
     [InlineData("", "line 1, column 1")]
-    public void ABrokenConfigFileIsReportedOnceAndAppliedWhenMended(string content, string place)
+    [InlineData("{ \"\\ud800\": 1 }", "Cannot read")]
+    public void A_broken_config_file_is_reported_once_and_applied_when_mended(string content, string place)
     {
         using var game = new TestGame(fresh => fresh.WriteRemoteConfig(content));
-        game.StepSeconds(5);
+        game.StepSeconds(7);
 
+        Assert.Single(game.Platform.LogLines, "Fetch encountered an error.");
+        Assert.Equal(2, game.Platform.LogLines.Count(line => line == "Fetching data..."));
         string error = Assert.Single(game.Platform.TakeErrors());
         Assert.Contains("remote-config.json", error);
         Assert.Contains(place, error);
@@ -41,7 +44,7 @@ public class LocalMeasurementTests
     }
 
     [Fact]
-    public void AFullEventFileIsRotatedWithoutLosingOrderAndErasedWhole()
+    public void A_full_event_file_is_rotated_without_losing_order_and_erased_whole()
     {
         using var host = new TestHost();
         string folder = host.Platform.DataFolder;
@@ -62,7 +65,7 @@ public class LocalMeasurementTests
     }
 
     [Fact]
-    public void AnEventFileThatCannotBeWrittenIsReportedOnce()
+    public void An_event_file_that_cannot_be_written_is_reported_once()
     {
         using var host = new TestHost();
         var file = new EventFile(Path.Combine(host.Platform.DataFolder, "gone", "events.jsonl"), host.Calendar);
@@ -74,7 +77,7 @@ public class LocalMeasurementTests
     }
 
     [Fact]
-    public void PlayTimeAddsUpOverRunsWithoutTheTimeInTheBackground()
+    public void Play_time_adds_up_over_runs_without_the_time_in_the_background()
     {
         using var game = new TestGame();
         for (int run = 0; run < 2; run++)

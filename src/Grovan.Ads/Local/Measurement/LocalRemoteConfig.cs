@@ -2,12 +2,15 @@ using System.Text.Json;
 using Grovan.Ads.Sdk.Analytics;
 using Grovan.Engine;
 using Grovan.Engine.Storage;
+using Grovan.Engine.Timing;
 
 namespace Grovan.Ads.Local.Measurement;
 
 /// <summary>A JSON file plays the settings server. Without the file a fetch succeeds and brings nothing.</summary>
 internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
 {
+    private const float SecondsBetweenLooks = 2;
+
     private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
     private Dictionary<string, string> _fetched = [];
     private Dictionary<string, string> _active = [];
@@ -21,23 +24,24 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
         return Task.CompletedTask;
     }
 
-    public Task FetchAsync(TimeSpan cacheExpiration)
+    /// <summary>
+    /// A failed fetch is retried every few seconds, and every attempt is logged. So a retry that finds the problem
+    /// which was already reported stays pending until the file changes.
+    /// </summary>
+    public async Task FetchAsync(TimeSpan cacheExpiration)
     {
-        try
-        {
-            _fetched = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
-            LastFetch = new FetchReport(FetchOutcome.Success);
-            return Task.CompletedTask;
-        }
-        catch (JsonException exception)
-        {
-            var (line, column) = (exception.LineNumber + 1, exception.BytePositionInLine + 1);
-            return Fail(exception, $"{path} is not a valid JSON object: see line {line}, column {column}.");
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
-        {
-            return Fail(exception, $"Cannot read {path}: {exception.Message}");
-        }
+        LastFetch = new FetchReport(FetchOutcome.Pending);
+        string? problem;
+        while ((problem = ReadFile()) is not null && problem == _reportedProblem)
+            await Flow.RealSeconds(SecondsBetweenLooks);
+
+        _reportedProblem = problem;
+        LastFetch = new FetchReport(problem is null ? FetchOutcome.Success : FetchOutcome.Error);
+        if (problem is null)
+            return;
+
+        Log.Error(problem);
+        throw new InvalidDataException(problem);
     }
 
     public Task ActivateAsync()
@@ -67,13 +71,23 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
         return values;
     }
 
-    /// <summary>A failed fetch is retried every few seconds, so only a problem that is new gets a line in the log.</summary>
-    private Task Fail(Exception cause, string problem)
+    /// <returns>What is wrong with the file, or null when its values were fetched.</returns>
+    private string? ReadFile()
     {
-        if (problem != _reportedProblem)
-            Log.Error(problem);
-        _reportedProblem = problem;
-        LastFetch = new FetchReport(FetchOutcome.Error);
-        return Task.FromException(cause);
+        try
+        {
+            _fetched = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
+            return null;
+        }
+        catch (JsonException exception)
+        {
+            var (line, column) = (exception.LineNumber + 1, exception.BytePositionInLine + 1);
+            return $"{path} is not a valid JSON object: see line {line}, column {column}.";
+        }
+        catch (Exception exception) when (exception is InvalidOperationException || SafeFile.IsDiskFailure(exception))
+        {
+            // The parser lets half a surrogate pair through, and objects only when the text is asked for.
+            return $"Cannot read {path}: {exception.Message}";
+        }
     }
 }
