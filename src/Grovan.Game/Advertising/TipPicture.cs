@@ -6,7 +6,7 @@ using Material.Icons;
 
 namespace Grovan.Game.Advertising;
 
-/// <summary>A picture on a tip's card. Only a card looks it up, so a banner never waits for the content.</summary>
+/// <summary>A picture of a tip. It is looked up only when shown, so a one-line banner never waits for the content.</summary>
 public abstract record TipPicture
 {
     public abstract string Name { get; }

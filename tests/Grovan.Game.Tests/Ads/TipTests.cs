@@ -1,4 +1,7 @@
+using Grovan.Ads.Local;
 using Grovan.Ads.Manager;
+using Grovan.Ads.Sdk;
+using Grovan.Ads.Sdk.Backfill;
 using Grovan.Game.Advertising;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
@@ -13,7 +16,7 @@ public class TipTests
     private const int Height = 60;
 
     [Fact]
-    public void EveryRecipeWorksInTheSimulation()
+    public void Every_recipe_works_in_the_simulation()
     {
         var factory = new PixelFactory(GameContent.Load().Elements, Width, Height);
         Assert.All(TipDeck.All.Where(tip => tip.Pictures[0] is ElementPicture), tip =>
@@ -24,7 +27,7 @@ public class TipTests
     }
 
     [Fact]
-    public void ClickingThroughTheTipsShowsEachOneWholeOnTheBannerAndOnACard()
+    public void Clicking_through_the_tips_shows_each_one_whole_in_every_format()
     {
         using var game = new TestGame();
         HashSet<string> seen = [];
@@ -40,6 +43,9 @@ public class TipTests
 
         game.StepUntil(() => game.IsShown("Banner"));
         ClickThrough("Banner");
+        game.Get<LocalServices>().Sdks.Backfill.CreateRectangle("unit", AdAnchor.BottomCenter).Load(new AdOrder());
+        game.StepUntil(() => game.IsShown("MediumRectangle"));
+        ClickThrough("MediumRectangle");
         game.AllowInterstitial();
         AdManager.Instance.ShowInterstitial(null, null, "here");
         game.StepUntil(() => game.IsAdUp);
