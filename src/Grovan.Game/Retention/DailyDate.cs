@@ -5,9 +5,6 @@ namespace Grovan.Game.Retention;
 /// <summary>The stored local time from which something that comes once a day is due again.</summary>
 internal sealed class DailyDate(string key)
 {
-    /// <summary>What a countdown reads until its first second has passed.</summary>
-    public const string BlankCountdown = "--:--:--";
-
     public static DateTime StartOfTomorrow => Stage.Current.Now.Date.AddDays(1);
 
     /// <summary>A date that was never stored is stored as just past.</summary>

@@ -45,6 +45,7 @@ public sealed class CheckInTests
         Assert.True(game.IsShown("Daily gift/Notice"));
         game.OpenPopup("Daily gift");
         game.Click("CheckIn/Claim");
+        Assert.StartsWith("09:22:", game.TextOf("CheckIn/Countdown/Time"));
 
         game.Restart();
         Assert.Equal((300, false), (game.UserData.money, game.IsShown("Daily gift/Notice")));
