@@ -5,8 +5,8 @@ using Grovan.Engine.Scene;
 namespace Grovan.Ads.Analytics;
 
 /// <summary>Creates and holds the two measurement services, analytics and attribution. The ad manager tells it when.</summary>
-public sealed class AnalyticController(IAnalyticsSdk analytics, IRemoteConfigSdk remote, AppsflyerObject attributionSettings)
-    : Component
+public sealed class AnalyticController(
+    IAnalyticsSdk analytics, IRemoteConfigSdk remote, AppsflyerObject appsflyerObjectScripObj) : Component
 {
     private FirebaseService _firebaseService = null!;
     private MmpService _mmpService = null!;
@@ -32,7 +32,7 @@ public sealed class AnalyticController(IAnalyticsSdk analytics, IRemoteConfigSdk
 
     public void InitMmpServiceBody()
     {
-        _mmpService = new AppsflyerController(attributionSettings);
+        _mmpService = new AppsflyerController(appsflyerObjectScripObj);
         _mmpService.Init();
         IsMmpInit = true;
     }

@@ -22,6 +22,7 @@ public sealed partial class FirebaseServiceMain
         [.. typeof(RemoteConfig).GetFields().Where(field => Readers.ContainsKey(field.FieldType)).OrderBy(f => f.MetadataToken)];
 
     private readonly RemoteConfig _remoteConfig = new();
+    private readonly Dictionary<string, object> _remoteConfigMap = CreateDefaultConfig();
     private bool _isSchedulingRefetch;
 
     public override T? GetRemoteConfig<T>()

@@ -66,7 +66,7 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
         IsInit = true;
         _ = ActionUtility.StartActionDelay(() => LogEventFTUE("FTUE_loading_start"), LoadingStartDelaySeconds);
 
-        Task registration = remote.SetDefaultsAsync(CreateDefaultConfig());
+        Task registration = remote.SetDefaultsAsync(_remoteConfigMap);
         Log.Info("Firebase Initialized");
         await registration;
         await FetchDataAsync();

@@ -27,12 +27,18 @@ public sealed class GDPRScript(IConsentPlatform platform, IBackfillSdk adSdk, IR
         platform.Refresh(new ConsentQuery(IsUnderAge: false, rehearsal), OnConsentInfoUpdated);
     }
 
-    private void OnConsentInfoUpdated(SdkError? consentError)
+    public void OnConsentInfoUpdated(SdkError? consentError)
     {
         if (consentError is null)
             platform.AskIfRequired(Finish);
         else
             Finish(consentError);
+    }
+
+    public void InitADS()
+    {
+        ShowGDPRPopupDone = true;
+        AdManager.Instance.Init();
     }
 
     private void Finish(SdkError? error)
@@ -41,11 +47,5 @@ public sealed class GDPRScript(IConsentPlatform platform, IBackfillSdk adSdk, IR
             Log.Error(error.Text);
 
         ActionUtility.StartActionDelay(InitADS, Time.DeltaTime);
-    }
-
-    private void InitADS()
-    {
-        ShowGDPRPopupDone = true;
-        AdManager.Instance.Init();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Grovan.Engine;
 using Grovan.Engine.Timing;
 
@@ -16,9 +17,11 @@ public static class ActionUtility
     public static Task StartActionDelayRealtime(Action? action, float delaySecs, CancellationToken ct = default) =>
         Launch(async () => await Flow.RealSeconds(delaySecs, ct), action);
 
-    /// <summary>Runs an action on the main thread, at once if the caller is on it. It cannot be cancelled.</summary>
+    /// <summary>Runs an action on the main thread, at once if the caller is on it.</summary>
+    /// <param name="ct">Has no effect: a network's answer is never dropped.</param>
     /// <param name="suppressError">Logs a failure on the spot instead of leaving it to the frame loop.</param>
-    public static Task StartActionOnMainThread(Action? action, bool suppressError = true) =>
+    [SuppressMessage("Design", "CA1068", Justification = "The switch follows what the three methods have in common.")]
+    public static Task StartActionOnMainThread(Action? action, CancellationToken ct = default, bool suppressError = true) =>
         Launch(() => Task.CompletedTask, suppressError ? () => Log.Guard(action) : action);
 
     private static Task Launch(Func<Task> wait, Action? action)

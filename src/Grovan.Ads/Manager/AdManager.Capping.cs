@@ -26,7 +26,7 @@ public sealed partial class AdManager
 
     public bool IsAoaPassedCappingTime() => _timer - _lastTimeShowAoa >= _remoteConfig.open_ad_capping_time;
 
-    public bool IsAoaReady() => _backfillMediation?.IsAOAReady() ?? false;
+    public bool IsAoaReady() => _aoaProvider?.IsAOAReady() ?? false;
 
     /// <summary>Makes the next interstitial wait a full capping period.</summary>
     public void ResetCapping() => _lastTimeShowInterAd = _timer;
@@ -73,7 +73,7 @@ public sealed partial class AdManager
 
         MarkLastTimeShowAOA();
         MarkLastTimeShowFullScreenAds();
-        _backfillMediation?.ShowAOA();
+        _aoaProvider?.ShowAOA();
     }
 
     /// <summary>Keeps the next interstitial at least ten seconds away. One that is due later stays as it is.</summary>

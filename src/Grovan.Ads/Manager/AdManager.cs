@@ -22,8 +22,9 @@ public sealed partial class AdManager(
     private FirebaseService _firebaseService = null!;
     private MmpService _mmpService = null!;
     private RemoteConfig _remoteConfig = null!;
-    private ApplovinControllerMain? _mainAdMediation;
+    private AdService? _mainAdMediation;
     private AdmobControllerMain? _backfillMediation;
+    private IAOAProvider? _aoaProvider;
     private bool _canCallInit = true;
 
     public static AdManager Instance => Singleton.Get<AdManager>();
@@ -47,7 +48,7 @@ public sealed partial class AdManager(
 
         _canCallInit = false;
         _mainAdMediation = new ApplovinControllerMain(sdks.Mediation, applovinConfig, _firebaseService, _mmpService);
-        _backfillMediation = new AdmobControllerMain(sdks.Backfill, admobConfig, _firebaseService);
+        _aoaProvider = _backfillMediation = new AdmobControllerMain(sdks.Backfill, admobConfig, _firebaseService);
         StartBackfill(_backfillMediation);
         StartMain(_mainAdMediation);
     }
@@ -82,7 +83,7 @@ public sealed partial class AdManager(
     private void StartBackfill(AdmobControllerMain backfill)
     {
         backfill.OnBannerClicked += OnBannerClicked;
-        backfill.OnAdServiceInitializeFinished += () => OnBackfillMediationInitializeFinished(backfill);
+        backfill.OnAdServiceInitializeFinished += OnBackfillMediationInitializeFinished;
         backfill.Init();
         backfill.onFinishCollapBannerCycle += OnBannerCollapCycleComplete;
     }
@@ -126,10 +127,10 @@ public sealed partial class AdManager(
             main.HideBanner();
     }
 
-    private void OnBackfillMediationInitializeFinished(AdmobControllerMain provider)
+    private void OnBackfillMediationInitializeFinished()
     {
-        provider.LoadAOA();
-        provider.onAOADisplay += () => Track("af_appopen_displayed");
+        _aoaProvider?.LoadAOA();
+        _aoaProvider?.onAOADisplay += () => Track("af_appopen_displayed");
     }
 
     private void BeginFullScreenAd()

@@ -9,7 +9,7 @@ public sealed class LocalViews : ILocalViews
 {
     private readonly TipDeck _tips = new();
 
-    public float BannerHeight => ScreenUtility.DPIToScreen(ScreenUtility.GetBannerSize().Y);
+    public float BannerHeight => ScreenUtility.BannerPixels;
 
     public ICardView CreateCard(CardKind kind) => new CardView(kind, _tips);
 

@@ -7,8 +7,6 @@ namespace Grovan.Game.Shell;
 // The room that the tool bar and the banner leave for a world. "SP" is screen pixels; the rest is in cells.
 public sealed partial class GameUI
 {
-    private static float BannerPixels => ScreenUtility.DPIToScreen(ScreenUtility.GetBannerSize().Y);
-
     private Vector2 BottomGroupCorner => parts.Sandbox.ToolBar.PointOnScreen(1, 1);
 
     public int GetBottomGroupHeight() => (int)MathF.Floor(CellsAboveBottom(BottomGroupCorner.Y));
@@ -17,9 +15,9 @@ public sealed partial class GameUI
 
     /// <summary>The banner together with the screen's unsafe strips.</summary>
     public int GetBannerTopHeight() =>
-        (int)MathF.Ceiling(CellsAboveBottom(BannerPixels + Stage.Screen.Height - Stage.Screen.SafeArea.Height));
+        (int)MathF.Ceiling(CellsAboveBottom(ScreenUtility.BannerPixels + Stage.Screen.Height - Stage.Screen.SafeArea.Height));
 
-    public static int GetSafeHeightSP() => (int)Stage.Screen.SafeArea.Height - (int)BannerPixels;
+    public static int GetSafeHeightSP() => (int)Stage.Screen.SafeArea.Height - (int)ScreenUtility.BannerPixels;
 
     private float CellsAboveBottom(float screenY) =>
         (parts.Camera.OrthographicSize + parts.Camera.ToLocal(new Vector2(0, screenY)).Y) * WorldView.CellsPerUnit;

@@ -9,7 +9,7 @@ public class AdRequestTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EachInterstitialRequestContinuesExactlyOnce(bool adShows)
+    public void Each_interstitial_request_continues_exactly_once(bool adShows)
     {
         using var rig = AdRig.Ready();
         List<string> continued = [];
@@ -33,7 +33,7 @@ public class AdRequestTests
     }
 
     [Fact]
-    public void AFailingContinuationIsLoggedAndTheAdIsStillReported()
+    public void A_failing_continuation_is_logged_and_the_ad_is_still_reported()
     {
         using var rig = AdRig.Ready();
         rig.Ads.ShowInterstitial(() => throw new InvalidOperationException("broken caller"), null, "here");
@@ -44,7 +44,7 @@ public class AdRequestTests
     }
 
     [Fact]
-    public void ARewardedAdAnswersOnlyARewardOrAFailureToShow()
+    public void A_rewarded_ad_answers_only_a_reward_or_a_failure_to_show()
     {
         using var rig = AdRig.Ready();
         ScriptedFormat rewarded = rig.Main.Rewarded;
@@ -67,7 +67,7 @@ public class AdRequestTests
     }
 
     [Fact]
-    public void WithoutARewardedAdAToastRisesForASecond()
+    public void Without_a_rewarded_ad_a_toast_rises_for_a_second()
     {
         using AdRig rig = new AdRig().Create();
         rig.StartNetworks();
@@ -87,7 +87,7 @@ public class AdRequestTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABannerAskedForBeforeTheNetworkIsReadyStillShows(bool isAskedFor)
+    public void A_banner_asked_for_before_the_network_is_ready_still_shows(bool isAskedFor)
     {
         using AdRig rig = new AdRig().Create();
         rig.Ads.Init();
@@ -101,7 +101,7 @@ public class AdRequestTests
     }
 
     [Fact]
-    public void FailedLoadsBackOffUntilOneSucceeds()
+    public void Failed_loads_back_off_until_one_succeeds()
     {
         using AdRig rig = new AdRig().Create();
         rig.StartNetworks();
@@ -126,7 +126,7 @@ public class AdRequestTests
     }
 
     [Fact]
-    public void ASecondManagerRemovesItselfAndLeavesTheFirstWorking()
+    public void A_second_manager_removes_itself_and_leaves_the_first_working()
     {
         using var rig = AdRig.Ready();
         AdManager first = rig.Ads;

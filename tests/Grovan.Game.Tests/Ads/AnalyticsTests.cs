@@ -10,7 +10,7 @@ public class AnalyticsTests
     private static FirebaseService Analytics => FirebaseService.Instance;
 
     [Fact]
-    public void WhatCannotBeSentBecomesThePlaceholder()
+    public void What_cannot_be_sent_becomes_the_placeholder()
     {
         using AdRig rig = new AdRig().Create();
         Analytics.LogEvent("none");
@@ -22,7 +22,7 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void FirstTimeEventsAreSentOnceAcrossRestartsAndNumberedUpToFive()
+    public void First_time_events_are_sent_once_across_restarts_and_numbered_up_to_five()
     {
         using AdRig rig = new AdRig().Create();
         for (int run = 0; run < 7; run++)
@@ -38,7 +38,7 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void SelectionsAreReportedAtMostEveryTwoSeconds()
+    public void Selections_are_reported_at_most_every_two_seconds()
     {
         using var rig = AdRig.Ready();
         foreach ((string element, string location) in new[] { ("Sand", "sandbox"), ("Fire", "sandbox"), ("Oil", "home") })
@@ -58,7 +58,7 @@ public class AnalyticsTests
     [Theory]
     [InlineData(FetchOutcome.Error)]
     [InlineData(FetchOutcome.Throttled)]
-    public void AFailedFetchIsRepeatedWhileThereIsANetworkUntilItSucceeds(FetchOutcome failure)
+    public void A_failed_fetch_is_repeated_while_there_is_a_network_until_it_succeeds(FetchOutcome failure)
     {
         using var rig = new AdRig { Measurement = { LastFetch = new(failure), Server = { ["ad_break_capping"] = "7" } } };
         rig.Platform.Reachability = Reachability.NotReachable;
@@ -80,7 +80,7 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void WithoutItsDependenciesTheServiceFetchesNothingButStillTakesEvents()
+    public void Without_its_dependencies_the_service_fetches_nothing_but_still_takes_events()
     {
         using var rig = new AdRig { Measurement = { Dependencies = DependencyState.Missing } };
         rig.Create().StepSeconds(5);

@@ -10,7 +10,7 @@ public class BackfillTests
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 3)]
-    public void AnAppOpenAdIsRetriedEveryFifteenSecondsAndReplacedOnceClosed(bool onlyOnce, int loadsInTheEnd)
+    public void An_app_open_ad_is_retried_every_fifteen_seconds_and_replaced_once_closed(bool onlyOnce, int loadsInTheEnd)
     {
         using AdRig rig = new AdRig().Create();
         AdmobControllerMain backfill = Adapter(rig, new AdmobConfig { aoaID = "unit", onlyShowAoaOnce = onlyOnce });
@@ -37,7 +37,7 @@ public class BackfillTests
     }
 
     [Fact]
-    public void ACollapsibleCycleEndsOnceSeenAndPaidAndAnyFailedLoadEndsOne()
+    public void A_collapsible_cycle_ends_once_seen_and_paid_and_any_failed_load_ends_one()
     {
         using AdRig rig = new AdRig().Create();
         AdmobControllerMain backfill = Adapter(rig, new AdmobConfig { bannerID = "unit" });

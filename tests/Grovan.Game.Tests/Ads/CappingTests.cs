@@ -9,7 +9,7 @@ public class CappingTests
     [InlineData(45, 0, 45)]
     [InlineData(20, -15, 5)]
     [InlineData(0, 0, 1.2)]
-    public void TheNextInterstitialWaitsOutTheCappingAndTheGap(float capping, float shift, double wait)
+    public void The_next_interstitial_waits_out_the_capping_and_the_gap(float capping, float shift, double wait)
     {
         using var rig = AdRig.Ready(capping);
         Assert.True(rig.PlayInterstitial());
@@ -23,7 +23,7 @@ public class CappingTests
     [InlineData(20, 100, 10)]
     [InlineData(20, 5, 15)]
     [InlineData(5, 3, 10)]
-    public void ARewardedAdKeepsInterstitialsAwayForTenSeconds(float capping, float sinceInterstitial, double wait)
+    public void A_rewarded_ad_keeps_interstitials_away_for_ten_seconds(float capping, float sinceInterstitial, double wait)
     {
         using var rig = AdRig.Ready(capping);
         rig.PlayInterstitial();
@@ -35,7 +35,7 @@ public class CappingTests
     }
 
     [Fact]
-    public void ABannerClickHoldsBackEveryFullScreenAdForAMoment()
+    public void A_banner_click_holds_back_every_full_screen_ad_for_a_moment()
     {
         using var rig = AdRig.Ready();
         rig.Main.Banner.Click();
@@ -47,7 +47,7 @@ public class CappingTests
     }
 
     [Fact]
-    public void TheClockIgnoresTheTimeScaleButNotThePause()
+    public void The_clock_ignores_the_time_scale_but_not_the_pause()
     {
         using var rig = AdRig.Ready();
         rig.Ads.ResetCapping();

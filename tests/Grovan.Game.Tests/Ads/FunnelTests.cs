@@ -7,7 +7,7 @@ namespace Grovan.Game.Tests.Ads;
 public class FunnelTests
 {
     [Fact]
-    public void AnInterstitialIsReportedStepByStepWithCountsThatSurviveARestart()
+    public void An_interstitial_is_reported_step_by_step_with_counts_that_survive_a_restart()
     {
         using AdRig rig = new AdRig().Create();
         int firsts = 0;
@@ -49,7 +49,7 @@ public class FunnelTests
     }
 
     [Fact]
-    public void ARefusedInterstitialIsReportedAsFarAsItGot()
+    public void A_refused_interstitial_is_reported_as_far_as_it_got()
     {
         using var rig = AdRig.Ready();
         int continued = 0;
@@ -74,7 +74,7 @@ public class FunnelTests
     }
 
     [Fact]
-    public void ARewardedAdIsReportedStepByStepAndItsRevenueGoesToBothServices()
+    public void A_rewarded_ad_is_reported_step_by_step_and_its_revenue_goes_to_both_services()
     {
         using var rig = AdRig.Ready();
         ScriptedFormat ad = rig.Main.Rewarded;
@@ -107,7 +107,7 @@ public class FunnelTests
     }
 
     [Fact]
-    public void PlayTimeMilestonesAreTakenOneAMinuteOnceTheyAreReached()
+    public void Play_time_milestones_are_taken_one_a_minute_once_they_are_reached()
     {
         using var rig = new AdRig();
         rig.Stage.SaveFile.Save("TimePlay", 9.5);

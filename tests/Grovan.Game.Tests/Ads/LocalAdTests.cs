@@ -12,7 +12,7 @@ namespace Grovan.Game.Tests.Ads;
 public class LocalAdTests
 {
     [Fact]
-    public void ACardPausesTheGameUntilItIsClosedAndNoAppOpenAdFollows()
+    public void A_card_pauses_the_game_until_it_is_closed_and_no_app_open_ad_follows()
     {
         using var game = new TestGame();
         game.AllowInterstitial();
@@ -37,7 +37,7 @@ public class LocalAdTests
     [InlineData(4.8, "AdCard/Close", 0)]
     [InlineData(5.1, "AdCard/Close", 1)]
     [InlineData(5.1, "AdCard/Continue", 1)]
-    public void ARewardIsDeliveredAsTheCardClosesAfterFiveSeconds(double seconds, string button, int rewards)
+    public void A_reward_is_delivered_as_the_card_closes_after_five_seconds(double seconds, string button, int rewards)
     {
         using var game = new TestGame();
         int earned = 0;
@@ -54,7 +54,7 @@ public class LocalAdTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ComingBackBringsAnAppOpenAdIfAllowedAndNotTooSoon(bool isAllowed)
+    public void Coming_back_brings_an_app_open_ad_if_allowed_and_not_too_soon(bool isAllowed)
     {
         using var game = new TestGame(fresh => fresh.WriteRemoteConfig($$"""{ "open_ad_on": "{{isAllowed}}" }"""));
         Assert.False(game.IsAdUp);
@@ -73,7 +73,7 @@ public class LocalAdTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EveryFormatWorksOnBothNetworks(bool isMain)
+    public void Every_format_works_on_both_networks(bool isMain)
     {
         using var host = new TestHost();
         AdService network = StartNetwork(host, isMain);
@@ -116,7 +116,7 @@ public class LocalAdTests
     }
 
     [Fact]
-    public void ACollapsibleBannerOpensTallAndFoldsAtAClick()
+    public void A_collapsible_banner_opens_tall_and_folds_at_a_click()
     {
         using var host = new TestHost();
         ((AdmobControllerMain)StartNetwork(host, isMain: false)).LoadBanner(isCollapsible: true);

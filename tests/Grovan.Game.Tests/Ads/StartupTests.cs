@@ -10,7 +10,7 @@ namespace Grovan.Game.Tests.Ads;
 public class StartupTests
 {
     [Fact]
-    public void OnlyTheFirstLaunchWaitsAtTheConsentForm()
+    public void Only_the_first_launch_waits_at_the_consent_form()
     {
         using var host = new TestHost();
         GrovanGame.Start(host.Stage);
@@ -36,7 +36,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void DecliningRemovesTheEventFilesForGoodAndTheAdsStillRun()
+    public void Declining_removes_the_event_files_for_good_and_the_ads_still_run()
     {
         using var game = new TestGame(fresh => fresh.AcceptsConsent = false);
         for (int run = 0; run < 2; run++)
@@ -54,7 +54,7 @@ public class StartupTests
     [Theory]
     [InlineData("no answer", null)]
     [InlineData(null, "no form")]
-    public void AConsentErrorIsLoggedAndDoesNotHoldUpTheGame(string? refreshError, string? formError)
+    public void A_consent_error_is_logged_and_does_not_hold_up_the_game(string? refreshError, string? formError)
     {
         static SdkError? Error(string? text) => text is null ? null : new SdkError(text);
         using var rig = new AdRig { RefreshError = Error(refreshError), FormError = Error(formError) };

@@ -15,7 +15,7 @@ namespace Grovan.Game.Retention.CheckIn;
 /// The check-in calendar: one cell may be claimed per local day, in order, round and round. All that it shows follows from
 /// two stored values, the date of the next claim and its index.
 /// </summary>
-public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBaseUI(parts.Holder, parts.Panel)
+public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBaseUI(parts.CanvasGroup, parts.MainPanel)
 {
     private const int SeventhDay = 6;
     private const string ClaimIndexKey = "DailyRewardClaimIndex";
@@ -137,8 +137,8 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
     /// <param name="SecondWeekSevenReward">Takes the place of day 7 once the player owns that day's element.</param>
     /// <param name="NotifyRewardObj">Shown while a claim is due.</param>
     public sealed record Parts(
-        Node Holder,
-        Node Panel,
+        Node CanvasGroup,
+        Node MainPanel,
         Button OpenBtn,
         Button CloseBtn,
         Button ClaimBtn,

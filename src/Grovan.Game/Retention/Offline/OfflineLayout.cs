@@ -31,7 +31,7 @@ public sealed class OfflineLayout : Node
             Active = false,
             Colour = Palette.Panel,
             BlocksPointer = true,
-            AnchorMin = new Vector2(0, 1 - BannerShareOfScreen),
+            AnchorMin = new Vector2(0, 1 - ScreenUtility.BannerPixels / Stage.Current.Screen.Height),
             Children =
             [
                 new Glyph(MaterialIconKind.WifiOff)
@@ -56,7 +56,4 @@ public sealed class OfflineLayout : Node
 
         Attach(new PanelNoInternet(notice, ok));
     }
-
-    private static float BannerShareOfScreen =>
-        ScreenUtility.DPIToScreen(ScreenUtility.GetBannerSize().Y) / Stage.Current.Screen.Height;
 }

@@ -3,6 +3,7 @@ using Grovan.Engine.Drawing;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Engine.Timing;
+using Grovan.Game.Look;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Sound;
 using Grovan.Game.Worlds;
@@ -102,8 +103,8 @@ public sealed class PanelRating(PanelRating.Parts parts, bool isForceRateWhenSel
 
     protected override void OnCreate()
     {
-        foreach ((int index, Star star) in parts.Stars.Index())
-            star.Button.Clicked += () => OnChooseStar(index);
+        foreach ((int index, IconButton star) in parts.BtnArray.Index())
+            star.Clicked += () => OnChooseStar(index);
 
         parts.BtnRate.Clicked += Rate;
         parts.BtnLater.Clicked += Hide;
@@ -152,8 +153,8 @@ public sealed class PanelRating(PanelRating.Parts parts, bool isForceRateWhenSel
 
     private void LightStars(int count)
     {
-        foreach ((int index, Star star) in parts.Stars.Index())
-            star.Image.Sprite = index < count ? parts.GoldStar : parts.SilverStar;
+        foreach ((int index, IconButton star) in parts.BtnArray.Index())
+            star.Glyph.Sprite = index < count ? parts.GoldStar : parts.SilverStar;
     }
 
     private void ShowStep(bool isSecond)
@@ -162,12 +163,11 @@ public sealed class PanelRating(PanelRating.Parts parts, bool isForceRateWhenSel
         parts.Step2.Active = isSecond;
     }
 
-    public readonly record struct Star(Button Button, Image Image);
-
+    /// <param name="BtnArray">The five stars, from the left.</param>
     public sealed record Parts(
         Node Step1,
         Node Step2,
-        IReadOnlyList<Star> Stars,
+        IReadOnlyList<IconButton> BtnArray,
         Sprite GoldStar,
         Sprite SilverStar,
         Button BtnRate,

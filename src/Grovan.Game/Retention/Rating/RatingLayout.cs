@@ -44,9 +44,8 @@ public sealed class RatingLayout : Node
 
         Sprite gold = Icons.Get(MaterialIconKind.Star, Palette.Gold);
         Sprite silver = Icons.Get(MaterialIconKind.Star, Palette.DimText.Toward(Palette.Edge, 0.6f));
-        PanelRating.Star[] row = [.. stars.Select(star => new PanelRating.Star(star, star.Glyph))];
         Panel = Add(new Modal("Rating") { Children = [first, second] })
-            .Attach(new PanelRating(new(first, second, row, gold, silver, rate, later, never, answers.No, answers.Yes)));
+            .Attach(new PanelRating(new(first, second, stars, gold, silver, rate, later, never, answers.No, answers.Yes)));
         Attach(new InAppReview(store));
     }
 

@@ -13,7 +13,7 @@ using static Grovan.Game.Retention.Spins.DailySpinElement;
 namespace Grovan.Game.Retention.Spins;
 
 /// <summary>The lucky wheel's popup. One spin a local day is free; any other costs a ticket or a rewarded ad.</summary>
-public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(parts.Holder, parts.Panel)
+public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(parts.CanvasGroup, parts.MainPanel)
 {
     private readonly DailyDate _nextFreeSpin = new("NextFreeSpinDate");
     [Inject] private readonly GameMainPopupFacade _gameMainPopupFacade = null!;
@@ -142,8 +142,8 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
     /// <param name="ScreenBlocker">Covers the screen while the wheel turns.</param>
     /// <param name="NotifyFreeSpinObj">Shown while the free spin is due.</param>
     public sealed record Parts(
-        Node Holder,
-        Node Panel,
+        Node CanvasGroup,
+        Node MainPanel,
         Button OpenBtn,
         Button CloseBtn,
         PrizeWheel PrizeWheel,

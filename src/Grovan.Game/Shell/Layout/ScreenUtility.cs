@@ -10,6 +10,9 @@ public static class ScreenUtility
     private static readonly Vector2 PhoneBanner = new(320, 50);
     private static readonly Vector2 TabletBanner = new(728, 90);
 
+    /// <summary>The height of the banner's strip.</summary>
+    public static float BannerPixels => DPIToScreen(GetBannerSize().Y);
+
     private static float PixelsPerDp => Stage.Current.Screen.Dpi / ScreenInfo.BaseDpi;
 
     public static float ScreenToDPI(float pixels) => pixels / PixelsPerDp;
