@@ -72,7 +72,7 @@ public sealed class GrovanRecorder(Disk disk)
                 cells[i++] = StoredCell.Storable(world.GetPixel(x, y));
         }
 
-        disk.Write(path, ChunkFile.Encode(new ChunkData { width = world.Width, height = world.Height, chunks = cells }));
+        disk.Write(path, CompactChunk.Write(new ChunkData { width = world.Width, height = world.Height, chunks = cells }));
     }
 
     /// <summary>A cell goes where it stands in the file, whatever it says. Rows above a shorter world stay.</summary>

@@ -20,7 +20,7 @@ public sealed partial record SoundBank
 
     private static AudioElement[] MakeEffects() =>
     [
-        Effect(SFXKey.Explosion, Blasts.Explosion, variants: 4),
+        Effect(SFXKey.Explosion, Blasts.Explosion, variants: 3),
         Effect(SFXKey.Bomb, Blasts.Bomb, variants: 2),
         Effect(SFXKey.C4, Blasts.C4),
         Effect(SFXKey.ColdBomb, Blasts.ColdBomb),
@@ -28,7 +28,7 @@ public sealed partial record SoundBank
         Effect(SFXKey.Firework, Blasts.Firework, variants: 3),
         Effect(SFXKey.Rocket, Blasts.Rocket, variants: 2),
         Effect(SFXKey.Blaster, Blasts.Blaster, variants: 2),
-        Effect(SFXKey.Lightning, Weather.Lightning, variants: 3),
+        Effect(SFXKey.Lightning, Weather.Lightning, variants: 2),
         Effect(SFXKey.Tsunami, Weather.Tsunami),
         Effect(SFXKey.Tornado, Weather.Tornado, variants: 2),
         Effect(SFXKey.Spider, Creatures.Spider, variants: 3),

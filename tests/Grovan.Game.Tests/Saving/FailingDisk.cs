@@ -10,8 +10,8 @@ internal sealed class FailingDisk(int failingStep, bool isKilled) : Disk
 
     public bool HasFailed => _steps > failingStep;
 
-    public override void Write(string path, byte[] content) =>
-        Step(() => base.Write(path, content), half: () => File.WriteAllBytes(path, content[..(content.Length / 2)]));
+    public override void Write(string path, ReadOnlyMemory<byte> content) =>
+        Step(() => base.Write(path, content), half: () => File.WriteAllBytes(path, content.Span[..(content.Length / 2)]));
 
     public override void CreateFolder(string path) => Step(() => base.CreateFolder(path));
 

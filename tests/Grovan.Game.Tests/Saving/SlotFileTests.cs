@@ -73,6 +73,11 @@ public sealed class SlotFileTests : IDisposable
         _stage.World.UpdateTexture();
         Assert.Null(_stage.Save());
 
+        Pixel[] saved = [.. _stage.Cells];
+        _stage.World.ClearAll();
+        Assert.Null(_stage.Load());
+        Assert.Equal(saved, _stage.Cells);
+
         string text = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(_stage.PathOf("Chunk1.txt")));
         Assert.StartsWith("""{"width":144,"height":3,"chunks":[{"x":24,"y":0,""", text, StringComparison.Ordinal);
         Assert.Equal(24 * 3, JsonNode.Parse(text)!["chunks"]!.AsArray().Count);
@@ -89,6 +94,30 @@ public sealed class SlotFileTests : IDisposable
         Assert.Equal((144, 3), (icon.Width, icon.Height));
         Assert.Equal(new SKColor(200, 0, 0), icon.GetPixel(0, 2));
         AssertSlotIsAllThereIs();
+    }
+
+    [Fact]
+    public void Numbers_at_the_ends_of_their_ranges_come_back_bit_for_bit_whichever_way_they_are_read()
+    {
+        float[] floats = [float.MinValue, -1.17549435e-38f, float.Epsilon, -0f, 0.1f, -273, 16_777_216, 2_147_483_648, 1e20f];
+        foreach (ref Pixel cell in _stage.Cells.AsSpan())
+        {
+            cell.temperature = cell.electricCharge = cell.electricChargeCooldown = floats[cell.x % floats.Length];
+            cell.lifeTime = cell.burnLifetime = cell.y == 0 ? int.MaxValue : int.MinValue;
+            cell.spoutElement = cell.attributeValue = cell.food = cell.reactionAttributeValue = short.MinValue;
+            cell.growStep = cell.attributeType = cell.flipX = cell.flipY = cell.r = cell.g = cell.b = cell.a = byte.MaxValue;
+        }
+
+        Pixel[] saved = [.. _stage.Cells];
+        _stage.Save();
+        File.AppendAllText(_stage.PathOf("Chunk0.txt"), "\n");
+        _stage.World.ClearAll();
+
+        Assert.Null(_stage.Load());
+        Assert.Equal(saved, _stage.Cells);
+        Assert.Equal(saved.Count(IsBelowZero), _stage.Cells.Count(IsBelowZero));
+
+        static bool IsBelowZero(Pixel cell) => float.IsNegative(cell.temperature);
     }
 
     [Fact]
@@ -132,6 +161,19 @@ public sealed class SlotFileTests : IDisposable
     [InlineData("""{"height":3,"chunks":[{"x":0,"y""", "end of data")]
     public void A_slot_with_a_malformed_chunk_is_refused(string text, string reason) =>
         AssertRefused(path => File.WriteAllText(path, text), reason);
+
+    [Theory]
+    [InlineData("\"materialId\":", "\"materialId\":999", "unknown element")]
+    [InlineData("\"a\":255", "\"a\":256", "].a")]
+    [InlineData("\"lifeTime\":0", "\"lifeTime\":18446744073709551616", "lifeTime")]
+    [InlineData("\"moist\":0", "\"moist\":", "moist")]
+    [InlineData("\"temperature\":20", "\"temperature\":2e39", "not finite")]
+    [InlineData("\"temperature\":20", "\"temperature\":2.x", "temperature")]
+    [InlineData("\"height\":3", "\"height\":2000000000,\"chunks\":[]}", "invalid")]
+    [InlineData("}]}", "}]", "end of")]
+    [InlineData("}]}", "}]}}", "invalid")]
+    public void A_chunk_in_the_games_own_form_is_refused_for_one_change(string was, string now, string reason) =>
+        AssertRefused(path => File.WriteAllText(path, File.ReadAllText(path).Replace(was, now)), reason);
 
     [Fact]
     public void A_slot_with_a_missing_or_absurd_chunk_is_refused()

@@ -3,10 +3,7 @@ using Grovan.Simulation.Cells;
 
 namespace Grovan.Game.Saving.Files;
 
-/// <summary>
-/// The content of one chunk file. Saves outlive versions of the game, so the names and the order of these fields,
-/// and of those of <see cref="Pixel"/>, must never change.
-/// </summary>
+/// <summary>The content of one chunk file. The names and the order of the fields are those of the file.</summary>
 public sealed class ChunkData
 {
     /// <summary>The columns in one chunk.</summary>

@@ -5,7 +5,7 @@ using Grovan.Simulation.Cells;
 
 namespace Grovan.Game.Saving.Files;
 
-/// <summary>Turns a chunk into the text of its file and back. A file is outside input: nothing in it is trusted.</summary>
+/// <summary>Reads a chunk file. It is outside input: nothing in it is trusted.</summary>
 internal static class ChunkFile
 {
     /// <summary>Some ten times the file of the tallest world, which leaves room for any indentation.</summary>
@@ -14,15 +14,14 @@ internal static class ChunkFile
     /// <summary>A cell can be as short as "{}", so a file of modest size could still ask for gigabytes of memory.</summary>
     private const int MostObjects = 1 << 18;
 
-    public static byte[] Encode(ChunkData chunk) => JsonSerializer.SerializeToUtf8Bytes(chunk, ChunkJson.Default.ChunkData);
-
     /// <summary>The cells that a world of this height takes from the file: whole rows, from the bottom.</summary>
     /// <exception cref="IOException">Also if the file is not a chunk, or has a cell that could harm the simulation.</exception>
     public static ReadOnlyMemory<Pixel> Read(string path, int worldHeight)
     {
         try
         {
-            return CheckedRows(Decode(Disk.Read(path, MostBytes)), worldHeight);
+            byte[] text = Disk.Read(path, MostBytes);
+            return CheckedRows(CompactChunk.TryRead(text) ?? ReadAnyForm(text), worldHeight);
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException || SafeFile.IsDiskFailure(exception))
         {
@@ -50,7 +49,8 @@ internal static class ChunkFile
         return cells.AsMemory(0, needed);
     }
 
-    private static ChunkData? Decode(ReadOnlySpan<byte> text)
+    /// <summary>Members may come in any order and with any spacing; unknown ones are skipped and missing ones are 0.</summary>
+    private static ChunkData? ReadAnyForm(ReadOnlySpan<byte> text)
     {
         if (text.Count((byte)'{') > MostObjects)
             throw new InvalidDataException("It has far too many cells.");

@@ -17,7 +17,7 @@ public class Disk
         return content;
     }
 
-    public virtual void Write(string path, byte[] content) => SafeFile.Write(path, content);
+    public virtual void Write(string path, ReadOnlyMemory<byte> content) => SafeFile.Write(path, content.Span);
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
 

@@ -7,7 +7,7 @@ namespace Grovan.Game.Sound.Synthesis.Recipes;
 /// <summary>The loops heard while the brush is down. They may run for minutes, so they sit well under the effects.</summary>
 public static class Textures
 {
-    private const float Seconds = 2.75f;
+    private const float Seconds = 2.25f;
 
     private static readonly Mode[] Pebble = [new(1, 1, 0.009f), new(1.58f, 0.7f, 0.006f), new(2.9f, 0.45f, 0.003f)];
     private static readonly Mode[] Chime = [new(1, 1, 0.12f), new(2.76f, 0.15f, 0.04f)];
