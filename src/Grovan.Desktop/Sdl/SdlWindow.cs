@@ -13,6 +13,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const float ShareOfDisplayHeight = 0.9f;
     private const int FallbackHeight = 960;
     private const int SmallestHeight = 320;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly ScreenInfo _screen;
     private readonly SDL_Window* _window;
@@ -30,7 +32,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
             ? (int)(display.h * ShareOfDisplayHeight)
             : FallbackHeight;
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
         SDL_Window* window;
         SDL_Renderer* renderer;
@@ -40,6 +41,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         _window = window;
         _renderer = renderer;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_ShowWindow(window);
     }
 
     /// <summary>Where the screen lies in the window, in pixels from the top left.</summary>

@@ -1,0 +1,77 @@
+# Drives the real game in a window under Xvfb; sourced by the scripts that play it.
+# Points are pixels of a 540 x 960 window, from its top left.
+
+work=$(mktemp -d)
+data=$work/data
+game_pid=
+trap 'kill $game_pid ${xvfb_pid:-} 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+
+NIGHT=0f1420 TEAL=35d0ba GOLD=ffc23d RED=ff5d5d
+
+fail() {
+  echo "FAILED: $*" >&2
+  tail -n 20 "$data/game.log" "$work/output" >&2
+  exit 1
+}
+
+# Whether a command succeeds within so many seconds.
+within() {
+  local deadline=$((SECONDS + $1))
+  shift
+  until "$@"; do
+    ((SECONDS <= deadline)) || return 1
+    sleep 0.05
+  done
+}
+
+await() { within 60 "$@" || fail "waited in vain for: $*"; }
+
+start_display() {
+  Xvfb -displayfd 3 -screen 0 540x960x24 -fbdir "$work" -noreset 3>"$work/display" 2>/dev/null &
+  xvfb_pid=$!
+  await test -s "$work/display"
+  export DISPLAY=":$(<"$work/display")"
+  unset WAYLAND_DISPLAY
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Grovan$' 2>/dev/null); }
+
+fill_screen() {
+  xdotool windowmove "$window" 0 0 windowsize "$window" 540 960
+  ! shows 000000 539 959 && ! shows 000000 0 0
+}
+
+start_game() {
+  SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound \
+    dotnet artifacts/bin/Grovan.Desktop/debug/Grovan.Desktop.dll --data-dir "$data" >"$work/output" 2>&1 &
+  game_pid=$!
+  await find_window
+  await fill_screen
+}
+
+# Xvfb keeps its screen in a file that ends with the pixels, four bytes each.
+colour_at() {
+  local screen=$work/Xvfb_screen0 blue green red
+  read -r blue green red < <(od -An -tx1 -N3 -j $(($(stat -c%s "$screen") - 4 * (540 * (960 - $2) - $1))) "$screen")
+  echo "$red$green$blue"
+}
+
+shows() { [[ $(colour_at "$2" "$3") == "$1" ]]; }
+
+logged() { grep -qs "\"name\":\"$1\"" "$data/analytics.jsonl"; }
+
+# The pointer moves off afterwards, since a button under it changes colour.
+click() { xdotool mousemove "$1" "$2" click 1 mousemove 1 700; }
+
+# Clicks a button once its face shows at that point.
+press() {
+  await shows "$@"
+  click "$2" "$3"
+}
+
+# A level stroke from one x to another at the pace of a hand.
+stroke() {
+  xdotool mousemove "$1" "$3" mousedown 1
+  for x in $(seq "$1" 10 "$2"); do xdotool mousemove "$x" "$3" sleep 0.04; done
+  xdotool mouseup 1
+}
