@@ -79,7 +79,7 @@ public sealed class GrovanRecorder(Disk disk)
     private static void PlaceChunk(int chunkIndex, ReadOnlySpan<Pixel> cells, GrovanSimulator world)
     {
         for (int i = 0; i < cells.Length; i++)
-            world.World.UpdatePixel(cells[i] with { x = chunkIndex * Columns + i % Columns, y = i / Columns });
+            world.UpdatePixel(cells[i] with { x = chunkIndex * Columns + i % Columns, y = i / Columns });
     }
 
     /// <summary>Works on all chunks at once. The first failure is passed on when none of them is running any more.</summary>

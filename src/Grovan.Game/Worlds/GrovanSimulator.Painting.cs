@@ -64,8 +64,8 @@ public sealed partial class GrovanSimulator
         LineUtility.GetPath(startPixel, endPixel, _path);
         foreach ((int x, int y) in _path)
         {
-            if (World.InBounds(x, y))
-                World.UpdatePixel(PixelFactory.CreateEmpty(x, y));
+            if (InBounds(x, y))
+                UpdatePixel(PixelFactory.CreateEmpty(x, y));
         }
     }
 
@@ -100,16 +100,16 @@ public sealed partial class GrovanSimulator
         Color32 skin = human.GetColor();
         if (IsFree(x, y - 1))
         {
-            World.UpdatePixel(pixelFactory.CreatePixel(x, y - 1, ElementMaterialId.Body, ref rnd));
-            World.ChangePixel(ref human, ElementMaterialId.Head, retainTemp: true, ref rnd);
+            UpdatePixel(pixelFactory.CreatePixel(x, y - 1, ElementMaterialId.Body, ref rnd));
+            ChangePixel(ref human, ElementMaterialId.Head, retainTemp: true, ref rnd);
             human.SetColor(skin.r, skin.g, skin.b);
         }
         else if (IsFree(x, y + 1))
         {
             Pixel head = pixelFactory.CreatePixel(x, y + 1, ElementMaterialId.Head, ref rnd);
             head.SetColor(skin.r, skin.g, skin.b);
-            World.UpdatePixel(head);
-            World.ChangePixel(ref human, ElementMaterialId.Body, retainTemp: true, ref rnd);
+            UpdatePixel(head);
+            ChangePixel(ref human, ElementMaterialId.Body, retainTemp: true, ref rnd);
         }
         else
         {
@@ -124,6 +124,6 @@ public sealed partial class GrovanSimulator
     private void Place(Pixel pixel)
     {
         pixel.ScheduleSimulation();
-        World.UpdatePixel(pixel);
+        UpdatePixel(pixel);
     }
 }

@@ -12,7 +12,8 @@ namespace Grovan.Game.Worlds;
 /// Puts one world on the stage: its cells, the two textures that show them and the sounds that they make.
 /// Its owner sets it up, builds it once, and then calls <see cref="Tick"/> and <see cref="UpdateTexture"/> in every frame.
 /// </summary>
-public sealed partial class GrovanSimulator(bool isSilent = false) : Component
+/// <param name="mainThread">See <see cref="SimulationWorld.MainThread"/>.</param>
+public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThread = true) : Component
 {
     private const int StripsPerPhase = 3;
 
@@ -25,18 +26,6 @@ public sealed partial class GrovanSimulator(bool isSilent = false) : Component
     /// <summary>Shared by all worlds; it belongs to the <see cref="SuperGrovanRunner"/>.</summary>
     public PixelFactory pixelFactory { get; private set; } = null!;
 
-    public SimulationWorld World => _world ?? throw new InvalidOperationException("The world has not been built yet.");
-
-    /// <inheritdoc cref="SimulationWorld.Cells"/>
-    public Pixel[] pixelBuffer => World.Cells;
-
-    public int Width => World.Width;
-
-    public int Height => World.Height;
-
-    /// <inheritdoc cref="SimulationWorld.Step"/>
-    public int Step => World.Step;
-
     public Texture TextureSprite { get; private set; } = null!;
 
     /// <summary>Belongs over <see cref="TextureSprite"/>.</summary>
@@ -47,11 +36,13 @@ public sealed partial class GrovanSimulator(bool isSilent = false) : Component
 
     public bool ThermalView { get; set; }
 
-    public void SetUp(PixelFactory factory) => pixelFactory = factory;
+    private SimulationWorld World => _world ?? throw new InvalidOperationException("The world has not been built yet.");
+
+    public void SetUp(PixelFactory pixelFactory) => this.pixelFactory = pixelFactory;
 
     public void BuildSimulation(int width, int height)
     {
-        _world = new SimulationWorld(pixelFactory, width, height, Stage.Random);
+        _world = new SimulationWorld(pixelFactory, width, height, Stage.Random) { MainThread = mainThread };
         Logger.LogGame($"Thread count {StripsPerPhase}");
         Logger.LogGame($"Step Size {Step}");
         Logger.LogGame($"World Column X Count {_world.ColumnStrips.Count}");
@@ -87,9 +78,6 @@ public sealed partial class GrovanSimulator(bool isSilent = false) : Component
     }
 
     public void ClearAll() => _world?.ClearAll();
-
-    /// <inheritdoc cref="SimulationWorld.GetPixel"/>
-    public Pixel GetPixel(int x, int y) => World.GetPixel(x, y);
 
     /// <summary>Asks for a sound once for every strip that made it; the audio manager drops what comes too soon.</summary>
     public void CheckForSound(ReadOnlySpan<SoundCheckContainer> checkBuffer)

@@ -12,16 +12,7 @@ public sealed partial class SuperGrovanRunner
 {
     private const int BrushSeeds = 1000;
 
-    /// <summary>The elements that make a sound of their own while they are painted, instead of a brush loop.</summary>
-    private static readonly Dictionary<ElementMaterialId, Action<AudioManager>> DrawSounds = new()
-    {
-        [ElementMaterialId.Lightning] = audio => audio.PlayLightning(),
-        [ElementMaterialId.Spider] = audio => audio.PlaySpider(),
-        [ElementMaterialId.Frog] = audio => audio.PlayFrog(),
-        [ElementMaterialId.Rat] = audio => audio.PlayRat(),
-        [ElementMaterialId.Bone] = audio => audio.PlayBone(),
-    };
-
+    private Dictionary<ElementMaterialId, Action> _uniqueDrawBushEntitySoundFunctionMap = [];
     private ElementMaterialId _createId = ElementMaterialId.Sand;
     private ElementMaterialId _spoutSpawnId;
     private Int2 _lastPos;
@@ -65,6 +56,16 @@ public sealed partial class SuperGrovanRunner
     // The touch is taken away, and the pointer will be somewhere else when the game comes back.
     protected override void OnApplicationPause(bool isPaused) => DropStroke();
 
+    /// <summary>The elements that make a sound of their own while they are painted, instead of a brush loop.</summary>
+    private static Dictionary<ElementMaterialId, Action> OwnSoundsOf(AudioManager audio) => new()
+    {
+        [ElementMaterialId.Lightning] = audio.PlayLightning,
+        [ElementMaterialId.Spider] = audio.PlaySpider,
+        [ElementMaterialId.Frog] = audio.PlayFrog,
+        [ElementMaterialId.Rat] = audio.PlayRat,
+        [ElementMaterialId.Bone] = audio.PlayBone,
+    };
+
     private static XorShiftRandom NewBrushGenerator() => new((uint)Stage.Random.Next(BrushSeeds));
 
     private void HandleBrush()
@@ -82,7 +83,7 @@ public sealed partial class SuperGrovanRunner
 
     private void HandleLineBrush()
     {
-        bool hasOwnSound = DrawSounds.TryGetValue(_createId, out Action<AudioManager>? playOwnSound);
+        bool hasOwnSound = _uniqueDrawBushEntitySoundFunctionMap.TryGetValue(_createId, out Action? playOwnSound);
         if (TryBeginDrag())
         {
             if (!hasOwnSound)
@@ -98,7 +99,7 @@ public sealed partial class SuperGrovanRunner
             return;
 
         XorShiftRandom rnd = NewBrushGenerator();
-        playOwnSound?.Invoke(_audioManager);
+        playOwnSound?.Invoke();
         if (_createId == ElementMaterialId.Lightning)
             VibrationController.Instance?.VibrateLight();
 

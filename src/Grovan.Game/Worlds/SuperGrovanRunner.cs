@@ -13,8 +13,9 @@ namespace Grovan.Game.Worlds;
 /// Drives the sandbox's world: fits it between the tool bar and the banner, and in every frame paints, steps and shows it.
 /// It also owns the element table that all worlds share.
 /// </summary>
-public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IReadOnlyList<ElementMaterialSO> elements)
-    : Component
+/// <param name="pixelMaterialSOList">Every element, <c>Empty</c> included.</param>
+public sealed partial class SuperGrovanRunner(
+    WorldView view, Camera mainCam, IReadOnlyList<ElementMaterialSO> pixelMaterialSOList) : Component
 {
     public const int width = WorldView.Columns;
 
@@ -26,7 +27,7 @@ public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IR
     /// <summary>In cells. It is final once the world has been fitted, in the runner's first frame.</summary>
     public int height { get; private set; } = 342;
 
-    public PixelFactory PixelFactory { get; private set; } = null!;
+    public PixelFactory _pixelFactory { get; private set; } = null!;
 
     /// <summary>Gravity follows the device's tilt instead of always pulling down.</summary>
     public bool IsGyroGravity { get; set; } = true;
@@ -34,8 +35,8 @@ public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IR
     /// <summary>The player's own pause. A paused world can still be painted.</summary>
     public bool IsPaused { get; set; }
 
-    /// <summary>A panel that holds the world still is open; see <see cref="SetGlobalPause"/>.</summary>
-    public bool IsGlobalPause => _pausingPanels.Count > 0;
+    /// <summary>A panel holds the world still. Clearing it does not release a hold of <see cref="SetGlobalPause"/>.</summary>
+    public bool IsGlobalPause { get => _pausingPanels.Count > 0; set => SetGlobalPause(this, value); }
 
     /// <summary>A save or a load has the cells: they are not painted, stepped or even read.</summary>
     public bool IsBusy { get; set; }
@@ -47,7 +48,8 @@ public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IR
     {
         _gameUI = gameUI;
         _audioManager = audioManager;
-        PixelFactory = new PixelFactory(elements, width, height, Log.Error);
+        _pixelFactory = new PixelFactory(pixelMaterialSOList, width, height, Log.Error);
+        _uniqueDrawBushEntitySoundFunctionMap = OwnSoundsOf(audioManager);
     }
 
     public GrovanSimulator GetSimulator() => _grovanSimulator;
@@ -81,13 +83,13 @@ public sealed partial class SuperGrovanRunner(WorldView view, Camera mainCam, IR
             FinishStroke();
     }
 
-    protected override void OnDestroy() => PixelFactory?.Dispose();
+    protected override void OnDestroy() => _pixelFactory?.Dispose();
 
     private void InitGameViewPort()
     {
         int bottom = _gameUI.GetBottomGroupHeight(), top = _gameUI.GetBannerTopHeight();
         height = WorldView.RowsToFill(mainCam) - bottom - top;
-        _grovanSimulator.SetUp(PixelFactory);
+        _grovanSimulator.SetUp(_pixelFactory);
         _grovanSimulator.BuildSimulation(width, height);
 
         int visibleRows = WorldView.IsSqueezed(mainCam) ? WorldView.RowsVisible(mainCam) - bottom - top : height;

@@ -14,14 +14,14 @@ public sealed class WorldView : Image
 
     private const float WidestAspect = 9f / 16;
 
-    private readonly Image _heatGlow;
+    private readonly Image _heatGlowRenderer;
 
     public WorldView(bool isSilent = false)
     {
         Simulator = Attach(new GrovanSimulator(isSilent));
         Place = Place.Centre(0, 0);
         PreserveAspect = false;
-        _heatGlow = Add(new Image { PreserveAspect = false });
+        _heatGlowRenderer = Add(new Image { PreserveAspect = false });
     }
 
     public GrovanSimulator Simulator { get; }
@@ -39,15 +39,15 @@ public sealed class WorldView : Image
     public void Show()
     {
         Sprite = Simulator.TextureSprite;
-        _heatGlow.Sprite = Simulator.HeatTextureSprite;
+        _heatGlowRenderer.Sprite = Simulator.HeatTextureSprite;
     }
 
     /// <summary>Centres the built world between a bar below it and one above it, whose heights are in cells.</summary>
-    public void Show(int bottomHeight, int topHeight, float scaleY)
+    public void Show(int bottomHeight, int topBannerHeight, float scaleY)
     {
         Show();
         SizeDelta = new Vector2(Simulator.Width, Simulator.Height) / CellsPerUnit;
-        Y = (bottomHeight - topHeight) / CellsPerUnit / 2;
+        Y = (bottomHeight - topBannerHeight) / CellsPerUnit / 2;
         Scale = new Vector2(1, scaleY);
     }
 }

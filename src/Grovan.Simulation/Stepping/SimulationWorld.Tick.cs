@@ -92,7 +92,8 @@ public sealed partial class SimulationWorld
         _demands = demands;
     }
 
-    private void HandleSingleFirstStreamJob()
+    /// <summary>The weapons, over the whole grid. It is the first of the three phases that a step runs once each.</summary>
+    public void HandleSingleFirstStreamJob()
     {
         Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass);
         if ((_demands & Demands.WeaponPass) != 0)
@@ -100,10 +101,10 @@ public sealed partial class SimulationWorld
     }
 
     /// <summary>The second, fourth and sixth strip, and so on.</summary>
-    private void HandleEvenJob() => RunEveryOtherStrip(first: 1);
+    public void HandleEvenJob() => RunEveryOtherStrip(first: 1);
 
     /// <summary>The first, third and fifth strip, and so on.</summary>
-    private void HandleOddJob() => RunEveryOtherStrip(first: 0);
+    public void HandleOddJob() => RunEveryOtherStrip(first: 0);
 
     private void RunEveryOtherStrip(int first)
     {

@@ -41,7 +41,7 @@ public sealed class SlotFileTests : IDisposable
     [Fact]
     public void A_slot_is_six_chunks_in_the_fixed_form_and_an_upright_picture()
     {
-        _stage.World.World.UpdatePixel(new Pixel
+        _stage.World.UpdatePixel(new Pixel
         {
             x = 30,
             y = 2,

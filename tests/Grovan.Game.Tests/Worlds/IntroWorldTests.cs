@@ -39,9 +39,9 @@ public class IntroWorldTests
 
         IntroElements lists = IntroElements.Standard;
         int top = intro.Simulator.Height;
-        AssertBand(lists.Nature, 75, 94);
-        AssertBand(lists.Destruction, top - 55, top - 16);
-        AssertBand(lists.Clouds, top - 15, top - 5);
+        AssertBand(lists.NatureMats, 75, 94);
+        AssertBand(lists.DestructionMats, top - 55, top - 16);
+        AssertBand(lists.CloudMats, top - 15, top - 5);
         Assert.Contains(Cells(intro), cell => cell is { x: 48, y: >= 45 and <= 74 });
         Assert.Equal(139, Cells(intro).Where(cell => cell.y == top - 10).Max(cell => cell.x));
 

@@ -19,7 +19,7 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     [Inject]
     public void Construct(SuperGrovanRunner runner)
     {
-        World.SetUp(runner.PixelFactory);
+        World.SetUp(runner._pixelFactory);
         World.BuildSimulation(Width, Height);
         view.Show();
     }

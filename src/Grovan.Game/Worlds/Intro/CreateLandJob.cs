@@ -1,27 +1,33 @@
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
-using Grovan.Simulation.Stepping;
 
 namespace Grovan.Game.Worlds.Intro;
 
-/// <summary>Raises its share of three sand hills, up to but not including column <paramref name="xMax"/>.</summary>
-public readonly struct CreateLandJob(SimulationWorld world, int xMin, int xMax)
+/// <summary>Raises its share of three sand hills.</summary>
+public readonly record struct CreateLandJob(Pixel[] Buffer, PixelFactory PixelFactory, int BufferWidth, int BufferHeight)
 {
+    /// <summary>The first row above the hilltops.</summary>
+    public const int yMax = 70;
+
     private const int Hills = 3;
     private const int ValleyRow = 30;
-    private const int YMax = 70;
     private const float PI = 3.14159f;
+
+    public int xMin { get; init; }
+
+    /// <summary>The first column past its share.</summary>
+    public int xMax { get; init; }
 
     public void Execute()
     {
         var rnd = new XorShiftRandom(1);
         for (int x = xMin; x < xMax; x++)
         {
-            float hill = GetY((float)x / world.Width * Hills * PI);
-            for (int y = 0; y < Math.Min(YMax, world.Height); y++)
+            float hill = GetY((float)x / BufferWidth * Hills * PI);
+            for (int y = 0; y < Math.Min(yMax, BufferHeight); y++)
             {
-                if (y < ValleyRow || hill >= (float)(y - ValleyRow) / (YMax - ValleyRow))
-                    world.UpdatePixel(world.PixelFactory.CreatePixel(x, y, ElementMaterialId.Sand, ref rnd));
+                if (y < ValleyRow || hill >= (float)(y - ValleyRow) / (yMax - ValleyRow))
+                    Buffer[x + y * BufferWidth] = PixelFactory.CreatePixel(x, y, ElementMaterialId.Sand, ref rnd);
             }
         }
     }

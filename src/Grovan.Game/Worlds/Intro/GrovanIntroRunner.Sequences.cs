@@ -13,6 +13,17 @@ public sealed partial class GrovanIntroRunner
 
     private static XorShiftRandom NewGenerator() => new(XorShiftRandom.DrawSeed(Stage.Random));
 
+    /// <summary>Hands the setter a value that moves from start to end, at the end of every frame.</summary>
+    private static async Task ToSequence(float start, float end, Action<float> setter, float duration)
+    {
+        for (float elapsed = 0; elapsed < duration;)
+        {
+            await Flow.EndOfFrame();
+            elapsed += Time.DeltaTime;
+            setter(start + Math.Min(elapsed / duration, 1) * (end - start));
+        }
+    }
+
     private async Task VisualSequence()
     {
         await Flow.Until(() => _canSimulate);
@@ -23,12 +34,18 @@ public sealed partial class GrovanIntroRunner
     private void Begin()
     {
         CreateLand();
-        StartSequence(() => BandSequence(elements.Land, baseY: 50, rangeY: 10, delay: 0, minSpawn: 4, maxSpawn: 8));
-        StartSequence(() => BandSequence(elements.Land, baseY: 60, rangeY: 10, delay: 1, minSpawn: 4, maxSpawn: 8));
-        StartSequence(() => BandSequence(elements.Nature, baseY: 80, rangeY: 10, delay: 1, minSpawn: 3, maxSpawn: 6));
+        StartSequence(() => LandSpawnSequence(baseY: 50, rangeY: 10, delay: 0, minSpawn: 4, maxSpawn: 8));
+        StartSequence(() => LandSpawnSequence(baseY: 60, rangeY: 10, delay: 1, minSpawn: 4, maxSpawn: 8));
+        StartSequence(() => NatureSpawnSequence(baseY: 80, rangeY: 10, delay: 1, minSpawn: 3, maxSpawn: 6));
         StartSequence(DestructionSpawnSequence);
         StartSequence(CloudSpawnSequence);
     }
+
+    private Task LandSpawnSequence(int baseY, int rangeY, float delay, float minSpawn, float maxSpawn) =>
+        BandSequence(elements.LandMats, baseY, rangeY, delay, minSpawn, maxSpawn);
+
+    private Task NatureSpawnSequence(int baseY, int rangeY, float delay, float minSpawn, float maxSpawn) =>
+        BandSequence(elements.NatureMats, baseY, rangeY, delay, minSpawn, maxSpawn);
 
     /// <summary>Sweeps a band of rows again and again, with a rest of <paramref name="minSpawn"/> seconds or more.</summary>
     private async Task BandSequence(
@@ -52,9 +69,9 @@ public sealed partial class GrovanIntroRunner
         while (true)
         {
             var centre = new Int2(
-                Margin + rnd.NextInt(Simulator.Width - 2 * Margin),
-                Simulator.Height - LowestBelowTop + rnd.NextInt(Rows));
-            Simulator.PaintStroke(centre, centre, new RoundBrush(rnd.Pick(elements.Destruction), BrushRadius), ref rnd);
+                Margin + rnd.NextInt(width - 2 * Margin),
+                height - LowestBelowTop + rnd.NextInt(Rows));
+            Simulator.PaintStroke(centre, centre, new RoundBrush(rnd.Pick(elements.DestructionMats), BrushRadius), ref rnd);
             await Flow.Seconds(1 + rnd.NextFloat());
         }
     }
@@ -63,25 +80,24 @@ public sealed partial class GrovanIntroRunner
     {
         XorShiftRandom rnd = NewGenerator();
         await Flow.Seconds(2.5 + rnd.NextFloat());
-        await Sweep(Simulator.Height - Margin, elements.Clouds, rnd);
+        await Sweep(height - Margin, elements.CloudMats, rnd);
     }
 
     /// <summary>Paints one of the choices along a row, from either side.</summary>
     /// <returns>The generator as the sweep has left it.</returns>
     private async Task<XorShiftRandom> Sweep(int row, ElementMaterialId[] choices, XorShiftRandom rnd)
     {
-        (int start, int end) = rnd.Chance(0.5f) ? (Simulator.Width - Margin, 0) : (0, Simulator.Width - Margin);
+        (int start, int end) = rnd.Chance(0.5f) ? (width - Margin, 0) : (0, width - Margin);
         var brush = new RoundBrush(rnd.Pick(choices), BrushRadius);
         var position = new Int2(start, row);
-        for (float elapsed = 0; elapsed < SweepSeconds;)
+        await ToSequence(start, end, MoveBrush, SweepSeconds);
+        return rnd;
+
+        void MoveBrush(float x)
         {
-            await Flow.EndOfFrame();
-            elapsed += Time.DeltaTime;
-            var next = new Int2((int)float.Lerp(start, end, Math.Min(elapsed / SweepSeconds, 1)), row);
+            var next = new Int2((int)x, row);
             Simulator.PaintStroke(position, next, brush, ref rnd);
             position = next;
         }
-
-        return rnd;
     }
 }

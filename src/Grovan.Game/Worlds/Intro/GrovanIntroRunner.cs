@@ -20,11 +20,14 @@ public sealed partial class GrovanIntroRunner(WorldView view, Camera mainCam, In
     public void Construct(SuperGrovanRunner superGrovanRunner)
     {
         int top = _gameUI.GetBannerTopHeight();
-        Simulator.SetUp(superGrovanRunner.PixelFactory);
+        Simulator.SetUp(superGrovanRunner._pixelFactory);
         Simulator.BuildSimulation(WorldView.Columns, WorldView.RowsToFill(mainCam) - top);
-        view.Show(bottomHeight: 0, top, scaleY: (float)(WorldView.RowsVisible(mainCam) - top) / Simulator.Height);
+        CreateVisualRenderer(bottomHeight: 0, top, scaleY: (float)(WorldView.RowsVisible(mainCam) - top) / height);
         _canSimulate = true;
     }
+
+    public void CreateVisualRenderer(int bottomHeight, int topBannerHeight, float scaleY) =>
+        view.Show(bottomHeight, topBannerHeight, scaleY);
 
     /// <summary>Empties the world.</summary>
     public void CreateWorld() => Simulator.ClearAll();
@@ -32,8 +35,9 @@ public sealed partial class GrovanIntroRunner(WorldView view, Camera mainCam, In
     /// <summary>Raises the hills over whatever is there.</summary>
     public void CreateLand()
     {
-        for (int x = 0; x < Simulator.Width; x += Simulator.Step)
-            new CreateLandJob(Simulator.World, x, Math.Min(x + Simulator.Step, Simulator.Width)).Execute();
+        var job = new CreateLandJob(Simulator.pixelBuffer, Simulator.pixelFactory, width, height);
+        for (int x = 0; x < width; x += Simulator.Step)
+            (job with { xMin = x, xMax = Math.Min(x + Simulator.Step, width) }).Execute();
     }
 
     protected override void OnEnable() => StartSequence(VisualSequence);

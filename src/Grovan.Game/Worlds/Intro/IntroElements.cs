@@ -5,15 +5,18 @@ namespace Grovan.Game.Worlds.Intro;
 
 /// <summary>What the intro world is made of. No list may be empty; an element listed twice comes twice as often.</summary>
 public sealed record IntroElements(
-    ElementMaterialId[] Land, ElementMaterialId[] Nature, ElementMaterialId[] Destruction, ElementMaterialId[] Clouds)
+    ElementMaterialId[] LandMats,
+    ElementMaterialId[] NatureMats,
+    ElementMaterialId[] DestructionMats,
+    ElementMaterialId[] CloudMats)
 {
     /// <summary>
     /// One shower makes a lake, and a forest grows out of it for minutes. A sweep paints some 1500 cells, so the seeds are mostly
     /// of kinds that thin themselves out. Nothing that drops burns or stays: fire would bury the land under ash.
     /// </summary>
     public static IntroElements Standard { get; } = new(
-        Land: [Dirt, Dirt, Dirt, Dirt, Sand],
-        Nature: [Sapling, Sapling, Sapling, Pinecone, GrassSeed, FlowerSeed],
-        Destruction: [Positron, Positron, Light, Bubble, Pop, Flash],
-        Clouds: [RainCloud]);
+        LandMats: [Dirt, Dirt, Dirt, Dirt, Sand],
+        NatureMats: [Sapling, Sapling, Sapling, Pinecone, GrassSeed, FlowerSeed],
+        DestructionMats: [Positron, Positron, Light, Bubble, Pop, Flash],
+        CloudMats: [RainCloud]);
 }
