@@ -11,6 +11,7 @@ using Grovan.Game.Retention.Spins;
 using Grovan.Game.Saving;
 using Grovan.Game.Saving.Screens;
 using Grovan.Game.Shell;
+using Grovan.Game.Shell.Brush;
 using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Player;
 using Grovan.Game.Shell.Sandbox;
@@ -31,7 +32,8 @@ public sealed class GameInstaller : Installer
     private readonly SuperGrovanRunner _superGrovanRunner;
     private readonly GrovanIntroRunner _grovanIntroRunner;
     private readonly GameUI _gameUI;
-    private readonly ToolBarLayout _toolBar;
+    private readonly BrushSizeFacade _brushSizeFacade;
+    private readonly BrushIntensityFacade _brushIntensityFacade;
     private readonly SceneFade _sceneFade;
     private readonly AdBreakController _adBreakController;
     private readonly GameMainPopupFacade _gameMainPopupFacade;
@@ -57,10 +59,12 @@ public sealed class GameInstaller : Installer
         GameCanvas canvas = scene.Add(new GameCanvas { Name = "Canvas" });
         HomeLayout home = canvas.Add(new HomeLayout());
         SandboxLayout sandbox = canvas.Add(new SandboxLayout());
-        _toolBar = sandbox.ToolBar;
+        ToolBarLayout toolBar = sandbox.ToolBar;
+        _brushSizeFacade = toolBar.BrushSize;
+        _brushIntensityFacade = toolBar.BrushIntensity;
 
         // What opens over them.
-        CatalogueLayout catalogue = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, _toolBar.CatalogueTools));
+        CatalogueLayout catalogue = canvas.Add(new CatalogueLayout(content.Catalogue, content.Previews, toolBar.CatalogueTools));
         _gameMainPopupFacade = catalogue.Facade;
         MenuLayout menu = canvas.Add(new MenuLayout());
         SaveLoadMenuUI slots = canvas.Add(new SaveLoadLayout(menu.Save, menu.Load)).Menu;
@@ -70,7 +74,7 @@ public sealed class GameInstaller : Installer
 
         // The tutorial, and over it what may interrupt it.
         var ratingLayout = new RatingLayout(new NoStore());
-        canvas.Add(new TutorialLayout(_fxCam, _toolBar, ratingLayout));
+        canvas.Add(new TutorialLayout(_fxCam, toolBar, ratingLayout));
         _adBreakController = canvas.Add(new AdBreakLayout()).Controller;
         PanelRating rating = canvas.Add(ratingLayout).Panel;
 
@@ -106,8 +110,8 @@ public sealed class GameInstaller : Installer
         Container.BindInstance(_grovanIntroRunner);
         Container.BindInstance(_gameUI);
         Container.BindInstance(_gameController);
-        Container.BindInstance(_toolBar.BrushSize);
-        Container.BindInstance(_toolBar.BrushIntensity);
+        Container.BindInstance(_brushSizeFacade);
+        Container.BindInstance(_brushIntensityFacade);
         Container.BindInstance(_sceneFade);
         Container.BindInstance(_adBreakController);
         Container.BindInstance(_gameMainPopupFacade);

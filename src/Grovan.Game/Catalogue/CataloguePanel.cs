@@ -20,10 +20,10 @@ public sealed class CataloguePanel : Node
         Active = false;
         BlocksPointer = true;
         Pages = [.. pages.Select(page => new ElementPage(page))];
-        Results = new ElementPage(new CataloguePage(Category.All, []));
+        PageAll = new ElementPage(new CataloguePage(Category.All, []));
 
-        CloseButton = Dialog.CloseButton();
-        CloseButton.Place = Place.TopRight(Dialog.CloseSize, Dialog.CloseSize, right: Sizes.Margin, top: HeaderTop);
+        CloseBtn = Dialog.CloseButton();
+        CloseBtn.Place = Place.TopRight(Dialog.CloseSize, Dialog.CloseSize, right: Sizes.Margin, top: HeaderTop);
         Add(new BelowBanner()).Add(new Node
         {
             Place = Place.Inset(top: 24),
@@ -40,13 +40,13 @@ public sealed class CataloguePanel : Node
                 {
                     Place = Place.TopRight(CoinCounter.Width, CoinCounter.Height, right: 172, top: HeaderTop + 8),
                 },
-                CloseButton,
+                CloseBtn,
                 Search = new SearchBar { Place = Place.TopBand(SearchBar.Height, SearchTop, Sizes.Margin) },
                 Strip = new CategoryStrip(pages.Select(page => page.Category))
                 {
                     Place = Place.TopBand(CategoryStrip.Height, StripTop),
                 },
-                new Node { Place = Place.Inset(top: PagesTop), Children = [.. Pages, Results] },
+                new Node { Place = Place.Inset(top: PagesTop), Children = [.. Pages, PageAll] },
                 NoResults = new Caption("No element has that name")
                 {
                     Active = false,
@@ -57,7 +57,7 @@ public sealed class CataloguePanel : Node
         });
     }
 
-    public Button CloseButton { get; }
+    public Button CloseBtn { get; }
 
     public SearchBar Search { get; }
 
@@ -67,7 +67,7 @@ public sealed class CataloguePanel : Node
     public IReadOnlyList<ElementPage> Pages { get; }
 
     /// <summary>Borrows the cells of all pages during a search.</summary>
-    public ElementPage Results { get; }
+    public ElementPage PageAll { get; }
 
     public Node NoResults { get; }
 }

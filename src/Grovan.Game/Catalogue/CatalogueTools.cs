@@ -1,4 +1,5 @@
 using Grovan.Engine.Controls;
+using Grovan.Engine.Drawing;
 using Grovan.Game.Shell.Widgets;
 
 namespace Grovan.Game.Catalogue;
@@ -10,4 +11,5 @@ public sealed record CatalogueTools(
     Label SelectedElementNameText,
     ToggleBtn EraseBtn,
     Button ClearBtn,
-    ToggleBtn GravityBtn);
+    ToggleBtn GravityBtn,
+    Sprite EraseIconSpr);

@@ -15,23 +15,27 @@ public sealed class CategoryStrip : Node
 
     public CategoryStrip(IEnumerable<Category> categories)
     {
-        Tabs = [.. categories.Select(category => new CategoryBtn(category))];
-        Dots = [.. Tabs.Select((_, index) => new PageIndicator { Place = PlaceOfDot(index) })];
+        CategoryBtns = [.. categories.Select(category => new CategoryBtn(category))];
+        CategoryPageIndicators = [.. CategoryBtns.Select((_, index) => new PageIndicator { Place = PlaceOfDot(index) })];
         Children =
         [
-            Scroll = new ScrollView(RowOf(Tabs), isHorizontal: true) { Name = "Tabs", Place = Place.TopBand(CategoryBtn.Height) },
-            new Node { Name = "Dots", Place = Place.BottomBand(PageIndicator.ActiveSize), Children = Dots },
+            CategoryBtnScrollRect = new ScrollView(RowOf(CategoryBtns), isHorizontal: true)
+            {
+                Name = "Tabs",
+                Place = Place.TopBand(CategoryBtn.Height),
+            },
+            new Node { Name = "Dots", Place = Place.BottomBand(PageIndicator.ActiveSize), Children = CategoryPageIndicators },
         ];
-        Listener = Scroll.Attach(new ScrollViewListener(Scroll));
+        CategoryScrollViewListener = CategoryBtnScrollRect.Attach(new ScrollViewListener(CategoryBtnScrollRect));
     }
 
-    public IReadOnlyList<CategoryBtn> Tabs { get; }
+    public IReadOnlyList<CategoryBtn> CategoryBtns { get; }
 
-    public IReadOnlyList<PageIndicator> Dots { get; }
+    public IReadOnlyList<PageIndicator> CategoryPageIndicators { get; }
 
-    public ScrollView Scroll { get; }
+    public ScrollView CategoryBtnScrollRect { get; }
 
-    public ScrollViewListener Listener { get; }
+    public ScrollViewListener CategoryScrollViewListener { get; }
 
     private static Node RowOf(IEnumerable<CategoryBtn> tabs)
     {
@@ -47,6 +51,6 @@ public sealed class CategoryStrip : Node
         return row;
     }
 
-    private Place PlaceOfDot(int index) =>
-        Place.Centre(PageIndicator.InactiveSize, PageIndicator.InactiveSize, x: (index - (Tabs.Count - 1) / 2f) * DotPitch);
+    private Place PlaceOfDot(int index) => Place.Centre(
+        PageIndicator.InactiveSize, PageIndicator.InactiveSize, x: (index - (CategoryBtns.Count - 1) / 2f) * DotPitch);
 }

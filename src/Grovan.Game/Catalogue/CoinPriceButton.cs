@@ -13,21 +13,21 @@ public sealed class CoinPriceButton : GameButton
     private static readonly ButtonStyle Affordable = new(Palette.Teal.Toward(Palette.Night, 0.38f), SKColors.White);
     private static readonly ButtonStyle OutOfReach = new(Palette.Edge, new SKColor(190, 190, 190));
 
-    private readonly Node _inactiveCover;
+    private readonly Node _inactiveGroupObj;
 
     public CoinPriceButton(string name) : base(name) => Children =
     [
         new Image { Sprite = Icons.Coin, Place = Place.Left(68, 68, left: 40) },
-        _inactiveCover = new Plate(Palette.Night.WithAlpha(60)) { Name = "Short of coins" },
-        Price = new Caption(size: TextSize.Large) { Name = "Price", Place = Place.Inset(left: 116, right: 36) },
+        _inactiveGroupObj = new Plate(Palette.Night.WithAlpha(60)) { Name = "Short of coins" },
+        ElemPriceText = new Caption(size: TextSize.Large) { Name = "Price", Place = Place.Inset(left: 116, right: 36) },
     ];
 
-    public Label Price { get; }
+    public Label ElemPriceText { get; }
 
     public void SetAffordable(bool isAffordable)
     {
         Style = isAffordable ? Affordable : OutOfReach;
-        Price.Colour = Style.Ink;
-        _inactiveCover.Active = !isAffordable;
+        ElemPriceText.Colour = Style.Ink;
+        _inactiveGroupObj.Active = !isAffordable;
     }
 }

@@ -10,7 +10,8 @@ using Grovan.Simulation.Materials;
 namespace Grovan.Game.Catalogue;
 
 /// <summary>Shows what a locked item does, and unlocks it for coins or for a rewarded ad.</summary>
-public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade preview, PreviewLibrary demos) : Component
+public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade simulationPreviewHandler, PreviewLibrary demos)
+    : Component
 {
     private UserData _userData = null!;
     private ShopItemSO _previewData = null!;
@@ -36,9 +37,9 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade p
     public void InitView(ShopItemSO item)
     {
         _previewData = item;
-        view.Title.Text = item.Name;
-        view.Icon.ShowIcon(item.icon);
-        view.BuyWithMoneyButton.Price.Text = item.price.ToString();
+        view.ElementNameText.Text = item.Name;
+        view.ElementIconImage.ShowIcon(item.icon);
+        view.BuyWithMoneyButton.ElemPriceText.Text = item.price.ToString();
         view.LockGroup.Active = GrovanConfig.IsSpecialItem(item.elementCreateId);
         view.BuyGroup.Active = !view.LockGroup.Active;
         SetActiveBuyWithMoneyBtn(_userData.money >= item.price);
@@ -52,7 +53,7 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade p
     {
         view.Holder.Active = isDisplay;
         if (!isDisplay)
-            preview.StopAnimation();
+            simulationPreviewHandler.StopAnimation();
     }
 
     public void SetActiveBuyWithMoneyBtn(bool active) => view.BuyWithMoneyButton.SetAffordable(active);
@@ -65,11 +66,11 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade p
     private void ShowDemo(ShopItemSO item)
     {
         PreviewDataSO? demo = demos.Find(item);
-        view.StaticImage.ShowIcon(item.icon);
-        view.StaticImage.Active = demo is null;
-        preview.Display(demo is not null);
+        view.StaticImageGroup.ShowIcon(item.icon);
+        view.StaticImageGroup.Active = demo is null;
+        simulationPreviewHandler.Display(demo is not null);
         if (demo is not null)
-            preview.PlayAnimation(demo);
+            simulationPreviewHandler.PlayAnimation(demo);
     }
 
     private void OnBuyWithMoneyClick()
@@ -77,7 +78,7 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade p
         ShopItemSO item = _previewData;
         if (_userData.money < item.price)
         {
-            view.NotEnoughMoney.Play(duration: 0.25f, stayDuration: 1);
+            view.NotEnoughMoneyScaleIn.Play(duration: 0.25f, stayDuration: 1);
             return;
         }
 

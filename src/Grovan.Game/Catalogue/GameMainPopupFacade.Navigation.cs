@@ -16,11 +16,15 @@ public sealed partial class GameMainPopupFacade
     private int _activePageIndex = -1;
     private bool _isShowAllPage;
 
-    public ScrollView CategoryScroll => panel.Strip.Scroll;
+    public ScrollView CategoryScroll => popupHolder.Strip.CategoryBtnScrollRect;
 
-    public ScrollView CurrentScrollView => panel.Pages[_activePageIndex];
+    public ScrollView CurrentScrollView => popupHolder.Pages[_activePageIndex];
 
-    public CategoryBtn GetCategoryButton(int index) => panel.Strip.Tabs[index];
+    private IReadOnlyList<CategoryBtn> CategoryBtns => popupHolder.Strip.CategoryBtns;
+
+    private Node CategoryButtonHolder => CategoryScroll.Content;
+
+    public CategoryBtn GetCategoryButton(int index) => CategoryBtns[index];
 
     public void OnCategoryButtonClick(int index) => SetActivePageIndex(index, animating: true);
 
@@ -77,29 +81,29 @@ public sealed partial class GameMainPopupFacade
     {
         text ??= "";
         bool isSearching = text.Length > 0;
-        panel.Search.Icon.Active = !isSearching;
-        panel.Search.ClearButton.Active = isSearching;
+        popupHolder.Search.SearchIconObject.Active = !isSearching;
+        popupHolder.Search.ClearSearchBtn.Active = isSearching;
         ShowResultsPage(isSearching);
 
         foreach (ElementItemView view in _itemViews)
             view.Active = view.nameText.Text.Contains(text, StringComparison.OrdinalIgnoreCase);
 
-        panel.NoResults.Active = !_itemViews.Exists(view => view.Active);
-        panel.Results.StopMovement();
-        panel.Results.Offset = 0;
+        popupHolder.NoResults.Active = !_itemViews.Exists(view => view.Active);
+        popupHolder.PageAll.StopMovement();
+        popupHolder.PageAll.Offset = 0;
     }
 
     private void WireNavigation()
     {
         // The player's hand wins over a tab that is still sliding to the middle.
-        panel.Strip.Listener.OnDrag = CategoryScroll.Content.KillTweens;
-        panel.Search.Field.TextChanged += FilterElements;
-        panel.Search.ClearButton.Clicked += () => panel.Search.Field.Text = "";
+        popupHolder.Strip.CategoryScrollViewListener.OnDrag = CategoryButtonHolder.KillTweens;
+        popupHolder.Search.SearchInputField.TextChanged += FilterElements;
+        popupHolder.Search.ClearSearchBtn.Clicked += () => popupHolder.Search.SearchInputField.Text = "";
     }
 
     private void WireTabs()
     {
-        foreach ((int index, CategoryBtn tab) in panel.Strip.Tabs.Index())
+        foreach ((int index, CategoryBtn tab) in CategoryBtns.Index())
         {
             tab.index = index;
             tab.Clicked += () => OnTabClick(tab);
@@ -116,12 +120,12 @@ public sealed partial class GameMainPopupFacade
 
     private void ShowActivePage()
     {
-        panel.Results.Active = _isShowAllPage;
-        foreach ((int index, ElementPage page) in panel.Pages.Index())
+        popupHolder.PageAll.Active = _isShowAllPage;
+        foreach ((int index, ElementPage page) in popupHolder.Pages.Index())
         {
             bool isActive = index == _activePageIndex;
-            panel.Strip.Tabs[index].SetActive(isActive);
-            panel.Strip.Dots[index].SetActive(isActive);
+            CategoryBtns[index].SetActive(isActive);
+            popupHolder.Strip.CategoryPageIndicators[index].SetActive(isActive);
             page.Active = isActive && !_isShowAllPage;
         }
     }
@@ -132,9 +136,9 @@ public sealed partial class GameMainPopupFacade
             return;
 
         _isShowAllPage = isShown;
-        foreach (ElementPage page in panel.Pages)
+        foreach (ElementPage page in popupHolder.Pages)
         {
-            Node holder = (isShown ? panel.Results : page).ContentHolder;
+            Node holder = (isShown ? popupHolder.PageAll : page).ContentHolder;
             foreach (ElementItemView view in page.Views)
                 holder.Add(view);
         }
@@ -145,7 +149,7 @@ public sealed partial class GameMainPopupFacade
     /// <returns>The tween, if the strip has begun to slide.</returns>
     private Tween? CentreTab(int index, bool animating)
     {
-        Node strip = CategoryScroll.Content;
+        Node strip = CategoryButtonHolder;
         float window = CategoryScroll.Size.X, overflow = strip.Size.X - window;
         if (overflow < 0)
             return null;
@@ -161,5 +165,5 @@ public sealed partial class GameMainPopupFacade
         return null;
     }
 
-    private ElementPage PageOf(ElementItemView cell) => panel.Pages.First(page => page.Views.Contains(cell));
+    private ElementPage PageOf(ElementItemView cell) => popupHolder.Pages.First(page => page.Views.Contains(cell));
 }

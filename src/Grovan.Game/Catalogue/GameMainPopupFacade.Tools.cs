@@ -1,6 +1,4 @@
 using Grovan.Engine.Drawing;
-using Grovan.Game.Look;
-using Material.Icons;
 
 namespace Grovan.Game.Catalogue;
 
@@ -9,7 +7,7 @@ public sealed partial class GameMainPopupFacade
     public void SetEraseElement()
     {
         _itemViews[_currentSelectElement].SetSelect(false);
-        ShowBrush("Erase", Icons.Get(MaterialIconKind.Eraser), isErasing: true);
+        ShowBrush("Erase", tools.EraseIconSpr, isErasing: true);
         _superGrovanRunner.IsClearBrush = true;
     }
 
@@ -17,7 +15,6 @@ public sealed partial class GameMainPopupFacade
     {
         tools.OpenBtn.Clicked += OnOpenClick;
         tools.EraseBtn.onClick += OnEraseClick;
-        tools.GravityBtn.onClick += OnGravityClick;
         tools.ClearBtn.Clicked += () => clearAllConfirmPopup.Display(true);
         clearAllConfirmPopup.onConfirm += OnClearAllAnswer;
     }
@@ -62,10 +59,10 @@ public sealed partial class GameMainPopupFacade
         Analytics.LogEvent("btn_clearall");
     }
 
+    /// <summary>The button's look follows by itself; see <see cref="Shell.GameUIFacade"/>.</summary>
     private void OnGravityClick()
     {
         _superGrovanRunner.IsGyroGravity = !_superGrovanRunner.IsGyroGravity;
-        tools.GravityBtn.Toggle(_superGrovanRunner.IsGyroGravity);
         Analytics.LogEvent("btn_gravity");
     }
 }

@@ -17,7 +17,7 @@ namespace Grovan.Game.Catalogue;
 /// The catalogue: what the player owns and paints with. An item's index counts through all pages in the order of their tabs.
 /// </summary>
 public sealed partial class GameMainPopupFacade(
-    CataloguePanel panel,
+    CataloguePanel popupHolder,
     CatalogueTools tools,
     ElementDetailPopup elementDetailPopup,
     ConfirmPopup clearAllConfirmPopup) : Component
@@ -55,12 +55,13 @@ public sealed partial class GameMainPopupFacade(
         _userData = userData;
         _brushIntensityFacade = brushIntensityFacade;
         elementDetailPopup.onFinishBuyingItem += OnFinishBuyingItem;
+        tools.GravityBtn.onClick += OnGravityClick;
         Populate();
     }
 
     public void Display(bool isDisplay)
     {
-        panel.Active = IsDisplay = isDisplay;
+        popupHolder.Active = IsDisplay = isDisplay;
         _superGrovanRunner.SetGlobalPause(this, isDisplay);
     }
 
@@ -129,14 +130,14 @@ public sealed partial class GameMainPopupFacade(
 
     protected override void OnCreate()
     {
-        panel.CloseButton.Clicked += () => AfterInterstitial("inter_closeElementPanel", () => Display(false));
+        popupHolder.CloseBtn.Clicked += () => AfterInterstitial("inter_closeElementPanel", () => Display(false));
         WireTools();
         WireNavigation();
     }
 
     private void Populate()
     {
-        foreach (ElementPage page in panel.Pages)
+        foreach (ElementPage page in popupHolder.Pages)
         {
             foreach (ShopItemSO item in page.DataList)
                 AddCell(page, item);

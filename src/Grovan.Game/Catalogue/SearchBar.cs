@@ -12,8 +12,8 @@ public sealed class SearchBar : Plate
 
     public SearchBar() : base(Palette.Night, Pill) => Children =
     [
-        Icon = new Glyph(MaterialIconKind.Magnify) { Colour = Palette.DimText, Place = Place.Left(56, 56, left: 32) },
-        Field = new TextField
+        SearchIconObject = new Glyph(MaterialIconKind.Magnify) { Colour = Palette.DimText, Place = Place.Left(56, 56, left: 32) },
+        SearchInputField = new TextField
         {
             Name = "Search",
             Placeholder = "Search",
@@ -22,7 +22,7 @@ public sealed class SearchBar : Plate
             PlaceholderColour = Palette.DimText,
             Place = Place.Inset(left: 112, right: Sizes.Margin),
         },
-        ClearButton = new IconButton("Clear search", MaterialIconKind.Close, iconSize: 48)
+        ClearSearchBtn = new IconButton("Clear search", MaterialIconKind.Close, iconSize: 48)
         {
             Active = false,
             Radius = Pill,
@@ -31,9 +31,9 @@ public sealed class SearchBar : Plate
         },
     ];
 
-    public Node Icon { get; }
+    public Node SearchIconObject { get; }
 
-    public TextField Field { get; }
+    public TextField SearchInputField { get; }
 
-    public Button ClearButton { get; }
+    public Button ClearSearchBtn { get; }
 }

@@ -32,7 +32,7 @@ public sealed class UnlockLayout : Node
                 new Plate(Palette.Night, 2 * Bezel)
                 {
                     Place = Place.BottomLeft(ScreenWidth + 2 * Bezel, ScreenHeight + 2 * Bezel, Padding, Padding),
-                    Children = [live, StaticImage = new Image { Name = "Still", Place = Place.Centre(320, 320) }],
+                    Children = [live, StaticImageGroup = new Image { Name = "Still", Place = Place.Centre(320, 320) }],
                 },
                 new Node
                 {
@@ -42,7 +42,7 @@ public sealed class UnlockLayout : Node
                         new Plate(Palette.Card)
                         {
                             Place = Place.TopBand(SideWidth),
-                            Children = [Icon = new Image { Place = Place.Centre(224, 224) }],
+                            Children = [ElementIconImage = new Image { Place = Place.Centre(224, 224) }],
                         },
                         new CoinCounter(Palette.Night) { Place = Place.TopBand(CoinCounter.Height, top: SideWidth + Padding) },
                         BuyGroup = new Node
@@ -82,13 +82,13 @@ public sealed class UnlockLayout : Node
                     Name = "Not enough coins",
                     Active = false,
                     Place = Place.Centre(600, 120),
-                    Components = [NotEnoughMoney = new FadeInAndOutUI(isIgnoreTimescale: true)],
+                    Components = [NotEnoughMoneyScaleIn = new FadeInAndOutUI(isIgnoreTimescale: true)],
                     Children = [new Caption("Not enough coins", TextSize.Large) { Colour = Palette.Night }],
                 },
             ],
         };
 
-        Title = dialog.Title;
+        ElementNameText = dialog.Title;
         Holder = Add(new Modal("Unlock") { Children = [new BelowBanner { Children = [dialog] }] });
         Popup = Attach(new ElementDetailPopup(this, Attach(new ElementPreviewFacade(live)), previews));
     }
@@ -97,14 +97,14 @@ public sealed class UnlockLayout : Node
 
     internal Node Holder { get; }
 
-    internal Label Title { get; }
+    internal Label ElementNameText { get; }
 
     internal Button CloseButton { get; }
 
-    internal Image Icon { get; }
+    internal Image ElementIconImage { get; }
 
     /// <summary>Stands in for the demo of an item that has none.</summary>
-    internal Image StaticImage { get; }
+    internal Image StaticImageGroup { get; }
 
     internal Node BuyGroup { get; }
 
@@ -115,5 +115,5 @@ public sealed class UnlockLayout : Node
     /// <summary>Stands in for the buy buttons of an item that cannot be bought.</summary>
     internal Node LockGroup { get; }
 
-    internal FadeInAndOutUI NotEnoughMoney { get; }
+    internal FadeInAndOutUI NotEnoughMoneyScaleIn { get; }
 }

@@ -7,7 +7,8 @@ namespace Grovan.Game.Look;
 /// <summary>A button with a line of text, and perhaps a glyph before it. It is named after its text.</summary>
 public sealed class TextButton : GameButton
 {
-    public TextButton(string text, ButtonStyle? style = null, MaterialIconKind? icon = null, float size = TextSize.Large) : base(text)
+    public TextButton(string text, ButtonStyle? style = null, MaterialIconKind? icon = null, float size = TextSize.Large)
+        : base(text)
     {
         Style = style ?? ButtonStyle.Plain;
         Caption = Add(new Caption(text, size) { Colour = Style.Ink, Place = Place.Inset(left: Sizes.Gap, right: Sizes.Gap) });

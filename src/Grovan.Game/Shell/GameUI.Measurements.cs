@@ -7,7 +7,7 @@ namespace Grovan.Game.Shell;
 // The room that the tool bar and the banner leave for a world. "SP" is screen pixels; the rest is in cells.
 public sealed partial class GameUI
 {
-    private Vector2 BottomGroupCorner => parts.Sandbox.ToolBar.PointOnScreen(1, 1);
+    private Vector2 BottomGroupCorner => parts.BottomGroupRect.PointOnScreen(1, 1);
 
     public int GetBottomGroupHeight() => (int)MathF.Floor(CellsAboveBottom(BottomGroupCorner.Y));
 

@@ -12,11 +12,14 @@ public sealed partial class GameUI
     public sealed record Parts(
         Canvas Canvas,
         Camera Camera,
-        HomeLayout Home,
+        HomeLayout HomeUIContext,
         Node MenuContext,
-        SandboxLayout Sandbox,
+        SandboxLayout GameplayUIContext,
         Node GameContext,
         MenuLayout Menu,
         SettingHandler Settings,
-        Node Blocker);
+        Node UIBlocker)
+    {
+        public ToolBarLayout BottomGroupRect => GameplayUIContext.ToolBar;
+    }
 }

@@ -17,10 +17,10 @@ public sealed partial class GameUI(GameUI.Parts parts) : Component
 
     public readonly Canvas canvas = parts.Canvas;
     public readonly SettingHandler gameSetting = parts.Settings;
-    public readonly Button playBtn = parts.Home.Play;
-    public readonly ToggleBtn thermalBtn = parts.Sandbox.ToolBar.Thermal;
-    public readonly ToggleBtn pauseBtn = parts.Sandbox.ToolBar.Pause;
-    public readonly ToggleBtn gravityBtn = parts.Sandbox.ToolBar.Tilt;
+    public readonly Button playBtn = parts.HomeUIContext.Play;
+    public readonly ToggleBtn thermalBtn = parts.BottomGroupRect.Thermal;
+    public readonly ToggleBtn pauseBtn = parts.BottomGroupRect.Pause;
+    public readonly ToggleBtn gravityBtn = parts.BottomGroupRect.Tilt;
     public readonly Button replayBtn = parts.Menu.Replay;
     public readonly ConfirmPopup replayConfirmPopup = parts.Menu.ReplayConfirm;
 
@@ -31,26 +31,26 @@ public sealed partial class GameUI(GameUI.Parts parts) : Component
 
     public void DisplayMenuPopup(bool isDisplay)
     {
-        parts.Menu.Popup.Active = isDisplay;
+        parts.Menu.MenuPopup.Active = isDisplay;
         _superGrovanRunner.SetGlobalPause(this, isDisplay);
     }
 
     /// <summary>Shows or hides the sandbox.</summary>
-    public void DisplayGameContext(bool isDisplay) => parts.GameContext.Active = parts.Sandbox.Active = isDisplay;
+    public void DisplayGameContext(bool isDisplay) => parts.GameContext.Active = parts.GameplayUIContext.Active = isDisplay;
 
     /// <summary>Shows or hides the home screen.</summary>
-    public void DisplayMenuContext(bool isDisplay) => parts.MenuContext.Active = parts.Home.Active = isDisplay;
+    public void DisplayMenuContext(bool isDisplay) => parts.MenuContext.Active = parts.HomeUIContext.Active = isDisplay;
 
     /// <summary>Keeps the pointer from the whole screen.</summary>
-    public void BlockUI(bool isBlocked) => parts.Blocker.Active = isBlocked;
+    public void BlockUI(bool isBlocked) => parts.UIBlocker.Active = isBlocked;
 
     protected override void Start()
     {
-        parts.Sandbox.ToolBar.OpenMenu.Clicked += () => DisplayMenuPopup(true);
-        parts.Menu.Close.Clicked += () => DisplayMenuPopup(false);
+        parts.BottomGroupRect.MenuPopupOpenBtn.Clicked += () => DisplayMenuPopup(true);
+        parts.Menu.MenuPopupCloseBtn.Clicked += () => DisplayMenuPopup(false);
         parts.Menu.Settings.Clicked += () => gameSetting.Display(true);
-        parts.Menu.ReturnHome.Clicked += () => parts.Menu.ReturnHomeConfirm.Display(true);
-        parts.Menu.ReturnHomeConfirm.onConfirm += OnReturnToMenuAnswer;
+        parts.Menu.ReturnToMenuBtn.Clicked += () => parts.Menu.ReturnToMenuConfirmPopup.Display(true);
+        parts.Menu.ReturnToMenuConfirmPopup.onConfirm += OnReturnToMenuAnswer;
         replayBtn.Clicked += OnReplayClick;
         replayConfirmPopup.onConfirm += OnReplayAnswer;
     }

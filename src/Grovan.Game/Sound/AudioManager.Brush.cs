@@ -16,12 +16,13 @@ public sealed partial class AudioManager
     private readonly Dictionary<ElementMaterialId, Category> _elementCategoryMap = [];
     private float _brushVolume;
     private bool _isPlayingBrushSound;
-    private Sequence? _brushVolumeFade;
+    private Sequence? _startBrushVolumeFade;
+    private Sequence? _stopBrushVolumeFade;
 
     /// <summary>Chooses the element's own loop, else its category's, without starting it.</summary>
     public void SwitchBrushSound(ElementMaterialId materialId)
     {
-        IReadOnlyList<AudioClip?> categoryClips = sounds.CategoryLoops;
+        IReadOnlyList<AudioClip?> categoryClips = sounds.CategoryClip;
         if (_brushSfxDictionary.TryGetValue(materialId, out AudioClip? ownClip))
             _brushSource.Clip = ownClip;
         else if (!_elementCategoryMap.TryGetValue(materialId, out Category category))
@@ -32,22 +33,33 @@ public sealed partial class AudioManager
             Log.Error($"There is no brush loop for the category {category}.");
     }
 
-    public void StartBrushVolume() => WantBrushSound(true);
+    public void StartBrushVolume()
+    {
+        if (TryTurnBrushSound(isWanted: true))
+            _startBrushVolumeFade = StartSequence(FadeBrushIn);
+    }
 
-    public void StopBrushVolume() => WantBrushSound(false);
+    public void StopBrushVolume()
+    {
+        // A stroke may be ended by the scene's own end, when no sequence can start any more.
+        if (!IsEnabled)
+            SilenceBrush();
+        else if (TryTurnBrushSound(isWanted: false))
+            _stopBrushVolumeFade = StartSequence(FadeBrushOut);
+    }
 
     /// <summary>Ends the loop without a fade. Whatever stops game time must call this, or a fade would hang half done.</summary>
     public void SilenceBrush()
     {
         _isPlayingBrushSound = false;
-        _brushVolumeFade?.Stop();
+        StopBrushFades();
         SetBrushLevel(0);
         _brushSource.Stop();
     }
 
     private void IndexBrushLoops()
     {
-        foreach (BrushAudioElement loop in sounds.ElementLoops)
+        foreach (BrushAudioElement loop in sounds.BrushSoundBuffer)
             _brushSfxDictionary.Add(loop.materialId, loop.audioClip);
 
         foreach (CataloguePage page in elementPages)
@@ -57,19 +69,21 @@ public sealed partial class AudioManager
         }
     }
 
-    private void WantBrushSound(bool isWanted)
+    /// <returns>False if the loop is on that course already.</returns>
+    private bool TryTurnBrushSound(bool isWanted)
     {
         if (_isPlayingBrushSound == isWanted)
-            return;
+            return false;
 
         _isPlayingBrushSound = isWanted;
-        _brushVolumeFade?.Stop();
+        StopBrushFades();
+        return true;
+    }
 
-        // A stroke may be ended by the scene's own end, when no sequence can start any more.
-        if (IsEnabled)
-            _brushVolumeFade = StartSequence(isWanted ? FadeBrushIn : FadeBrushOut);
-        else
-            SilenceBrush();
+    private void StopBrushFades()
+    {
+        _startBrushVolumeFade?.Stop();
+        _stopBrushVolumeFade?.Stop();
     }
 
     private async Task FadeBrushIn()

@@ -31,7 +31,7 @@ public sealed partial class AudioManager(SoundBank sounds, IReadOnlyList<Catalog
         OnMusicChange(userData.Music);
         OnSoundChange(userData.Sound);
 
-        _sfxDictionary = sounds.Effects.ToDictionary(effect => effect.key);
+        _sfxDictionary = sounds.AudioConfigs.ToDictionary(effect => effect.key);
         IndexBrushLoops();
     }
 

@@ -16,7 +16,7 @@ public sealed class PreviewTests : IDisposable
         _preview = _game.Get<ElementPreviewFacade>();
     }
 
-    private Pixel[] Painted => [.. _preview.World.pixelBuffer.Where(cell => cell.IsOccupied())];
+    private Pixel[] Painted => [.. _preview.PixelWorldSimulator.pixelBuffer.Where(cell => cell.IsOccupied())];
 
     public void Dispose() => _game.Dispose();
 

@@ -90,8 +90,12 @@ public class GameFlowTests
         game.Click("Settings/Close");
         game.AssertWorldMoves(false);
 
+        game.Runner.IsGlobalPause = false;
+        game.AssertWorldMoves(false);
         game.Click("Menu/Close");
         game.AssertWorldMoves(true);
+        game.Runner.IsGlobalPause = true;
+        game.AssertWorldMoves(false);
     }
 
     [Fact]

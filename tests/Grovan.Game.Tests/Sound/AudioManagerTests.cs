@@ -61,8 +61,8 @@ public class AudioManagerTests
     [Fact]
     public void Every_variant_is_drawn_and_a_key_without_clips_is_silent()
     {
-        AudioElement[] effects = [.. Bank.Effects, new(SFXKey.Rat, []), new(SFXKey.Frog, [null])];
-        using var stage = new SoundStage(Bank with { Effects = effects });
+        AudioElement[] effects = [.. Bank.AudioConfigs, new(SFXKey.Rat, []), new(SFXKey.Frog, [null])];
+        using var stage = new SoundStage(Bank with { AudioConfigs = effects });
         for (int i = 0; i < 20; i++)
             Array.ForEach([SFXKey.Bone, SFXKey.Rat, SFXKey.Frog, SFXKey.PuzzleWin], stage.Audio.PlaySFX);
 
@@ -149,8 +149,8 @@ public class AudioManagerTests
     {
         (SoundBank Bank, CataloguePage[] Pages, string Key)[] cases =
         [
-            (Bank with { Effects = [.. Bank.Effects, Bank.Effects[1]] }, [], "Bone"),
-            (Bank with { ElementLoops = [.. Bank.ElementLoops, Bank.ElementLoops[0]] }, [], "Acid"),
+            (Bank with { AudioConfigs = [.. Bank.AudioConfigs, Bank.AudioConfigs[1]] }, [], "Bone"),
+            (Bank with { BrushSoundBuffer = [.. Bank.BrushSoundBuffer, Bank.BrushSoundBuffer[0]] }, [], "Acid"),
             (Bank, [.. Pages, Page(Category.Nature, Wood)], "Wood"),
         ];
 

@@ -15,8 +15,8 @@ public class SoundBankTests
     {
         Assert.Equal(
             Enum.GetValues<SFXKey>().Except([SFXKey.PuzzleWin, SFXKey.PuzzleLose]),
-            Bank.Effects.Select(effect => effect.key).Order());
-        Assert.All(Bank.CategoryLoops.Take((int)Category.All), Assert.NotNull);
+            Bank.AudioConfigs.Select(effect => effect.key).Order());
+        Assert.All(Bank.CategoryClip.Take((int)Category.All), Assert.NotNull);
         Assert.InRange(Bank.Music.Seconds, 30, 120);
 
         // A single sample that is not a number would fail this too.
@@ -84,10 +84,10 @@ public class SoundBankTests
     }
 
     private static IEnumerable<AudioClip> OneShots(SoundBank bank) =>
-        bank.Effects.SelectMany(effect => effect.values).Append(bank.WheelTick).OfType<AudioClip>();
+        bank.AudioConfigs.SelectMany(effect => effect.values).Append(bank.WheelTick).OfType<AudioClip>();
 
     private static IEnumerable<AudioClip> Loops(SoundBank bank) =>
-        bank.CategoryLoops.Concat(bank.ElementLoops.Select(loop => loop.audioClip)).Append(bank.Music)
+        bank.CategoryClip.Concat(bank.BrushSoundBuffer.Select(loop => loop.audioClip)).Append(bank.Music)
             .OfType<AudioClip>()
             .Distinct();
 

@@ -14,13 +14,13 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     private Sequence? _animSequence;
     private PreviewAction? _currentAction;
 
-    public GrovanSimulator World => view.Simulator;
+    public GrovanSimulator PixelWorldSimulator => view.Simulator;
 
     [Inject]
     public void Construct(SuperGrovanRunner runner)
     {
-        World.SetUp(runner._pixelFactory);
-        World.BuildSimulation(Width, Height);
+        PixelWorldSimulator.SetUp(runner._pixelFactory);
+        PixelWorldSimulator.BuildSimulation(Width, Height);
         view.Show();
     }
 
@@ -37,23 +37,18 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     public void StopAnimation()
     {
         StopDemo();
-        World.ClearAll();
+        PixelWorldSimulator.ClearAll();
     }
 
     protected override void Update()
     {
-        // Between demos the world is empty and out of sight, and the sandbox can use the time.
-        if (_animSequence is null)
-            return;
-
-        World.Tick();
-        World.UpdateTexture();
+        PixelWorldSimulator.Tick();
+        PixelWorldSimulator.UpdateTexture();
     }
 
     private void StopDemo()
     {
-        StopAllSequences();
-        _animSequence = null;
+        _animSequence?.Stop();
         _currentAction?.Terminate();
         _currentAction = null;
     }
@@ -63,12 +58,12 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
         while (true)
         {
             long firstFrame = Time.FrameCount;
-            World.ClearAll();
+            PixelWorldSimulator.ClearAll();
             foreach (PreviewAction action in demo.actions)
             {
                 _currentAction = action;
                 await PreviewAction.CountFrames(action.delay);
-                await action.ActionSequence(World);
+                await action.ActionSequence(PixelWorldSimulator);
             }
 
             await PreviewAction.CountFrames(demo.sequenceStayDuration);

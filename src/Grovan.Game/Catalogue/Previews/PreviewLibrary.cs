@@ -7,7 +7,8 @@ public sealed class PreviewLibrary
 {
     private readonly Dictionary<string, PreviewDataSO> _demos;
 
-    private PreviewLibrary(Dictionary<string, PreviewDataSO> demos) => _demos = demos;
+    private PreviewLibrary(Dictionary<string, PreviewDataSO> demos) =>
+        _demos = demos.ToDictionary(demo => PathOf(demo.Key), demo => demo.Value);
 
     /// <exception cref="DataException">The data has errors.</exception>
     public static PreviewLibrary Load() => Load(DataFile.EmbeddedBeside(typeof(PreviewLibrary), "previews.yaml"));
@@ -21,6 +22,10 @@ public sealed class PreviewLibrary
         return library;
     }
 
+    public PreviewDataSO? Find(string resourcePath) => _demos.GetValueOrDefault(resourcePath);
+
     public PreviewDataSO? Find(ShopItemSO item) =>
-        _demos.GetValueOrDefault(item.IsSpout ? $"{item.elementCreateId}{item.spoutSpawnId}" : $"{item.elementCreateId}");
+        Find(PathOf(item.IsSpout ? $"{item.elementCreateId}{item.spoutSpawnId}" : $"{item.elementCreateId}"));
+
+    private static string PathOf(string key) => $"PreviewData/{key}/PreviewData";
 }

@@ -24,7 +24,7 @@ internal static class BrushIcons
     {
         Image icon = Blank();
         icon.Sprite = RoundedBox.Pill;
-        icon.Scale = new Vector2(float.Lerp(SmallestDot, 1, (float)radius / BrushSizeFacade.Radii.Max()));
+        icon.Scale = new Vector2(float.Lerp(SmallestDot, 1, (float)radius / BrushSizeFacade.BrushSizeArray.Max()));
         return icon;
     }
 

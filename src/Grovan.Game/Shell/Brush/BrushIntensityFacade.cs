@@ -9,9 +9,9 @@ public sealed class BrushIntensityFacade(BrushPicker.Parts parts) : BrushPicker(
     private SuperGrovanRunner _superGrovanRunner = null!;
 
     /// <summary>The chance that a cell of the brush is painted in a frame, in the order of the buttons.</summary>
-    public static IReadOnlyList<float> Intensities { get; } = [1, 0.6f, 0.4f, 0.3f, 0.2f, 0.1f];
+    public static IReadOnlyList<float> IntensityArray { get; } = [1, 0.6f, 0.4f, 0.3f, 0.2f, 0.1f];
 
-    public float Intensity => Intensities[CurrentIndex];
+    public float Intensity => IntensityArray[CurrentIndex];
 
     [Inject]
     public void Construct(SuperGrovanRunner superGrovanRunner)
@@ -28,7 +28,7 @@ public sealed class BrushIntensityFacade(BrushPicker.Parts parts) : BrushPicker(
 
     public void DoToggle() => ToggleInPlaceOf<BrushSizeFacade>();
 
-    public void DisplayGroup(bool isDisplay) => IsOpen = isDisplay;
+    public void DisplayGroup(bool isDisplay) => IsDisplay = isDisplay;
 
     protected override void OnCreate() => HookButtons(DoToggle, "btn_intensive_sandbox", "intensive");
 }

@@ -12,7 +12,7 @@ public abstract class BrushPicker(BrushPicker.Parts parts) : Component
 
     protected int CurrentIndex { get; private set; }
 
-    protected bool IsOpen { get => parts.Group.Active; set => parts.Group.Active = value; }
+    protected bool IsDisplay { get => parts.ButtonGroup.Active; set => parts.ButtonGroup.Active = value; }
 
     /// <summary>Takes a choice and closes the row.</summary>
     public virtual void OnBrushSizeClick(int index)
@@ -24,13 +24,13 @@ public abstract class BrushPicker(BrushPicker.Parts parts) : Component
         choice.Highlight.Active = true;
         parts.Icon.Sprite = choice.Icon.Sprite;
         parts.Icon.Scale = choice.Icon.Scale;
-        IsOpen = false;
+        IsDisplay = false;
     }
 
     /// <summary>A click on a choice is reported by its position in the row.</summary>
     protected void HookButtons(Action toggle, string eventName, string parameterName)
     {
-        parts.Toggle.Clicked += toggle;
+        parts.ToggleBtn.Clicked += toggle;
         foreach ((int index, BrushChoice choice) in parts.Choices.Index())
         {
             choice.Clicked += () =>
@@ -44,10 +44,10 @@ public abstract class BrushPicker(BrushPicker.Parts parts) : Component
     /// <summary>The two rows share one place, so opening this one closes the other.</summary>
     protected void ToggleInPlaceOf<TOther>() where TOther : BrushPicker
     {
-        IsOpen = !IsOpen;
-        if (IsOpen)
-            _diContainer.Resolve<TOther>().IsOpen = false;
+        IsDisplay = !IsDisplay;
+        if (IsDisplay)
+            _diContainer.Resolve<TOther>().IsDisplay = false;
     }
 
-    public sealed record Parts(Button Toggle, Image Icon, Node Group, IReadOnlyList<BrushChoice> Choices);
+    public sealed record Parts(Button ToggleBtn, Image Icon, Node ButtonGroup, IReadOnlyList<BrushChoice> Choices);
 }

@@ -11,9 +11,9 @@ public sealed class BrushSizeFacade(BrushPicker.Parts parts) : BrushPicker(parts
     [Inject] private readonly SuperGrovanRunner _superGrovanRunner = null!;
 
     /// <summary>In cells, in the order of the buttons.</summary>
-    public static IReadOnlyList<int> Radii { get; } = [6, 4, 3, 2, 1, 0];
+    public static IReadOnlyList<int> BrushSizeArray { get; } = [6, 4, 3, 2, 1, 0];
 
-    public int BrushSize { get; private set; } = Radii[FirstChoice];
+    public int BrushSize { get; private set; } = BrushSizeArray[FirstChoice];
 
     [Inject]
     public void Construct()
@@ -25,10 +25,10 @@ public sealed class BrushSizeFacade(BrushPicker.Parts parts) : BrushPicker(parts
     public override void OnBrushSizeClick(int index)
     {
         base.OnBrushSizeClick(index);
-        _superGrovanRunner.LineSize = BrushSize = Radii[index];
+        _superGrovanRunner.LineSize = BrushSize = BrushSizeArray[index];
     }
 
     public void OnToggleBrushSizeGroupClick() => ToggleInPlaceOf<BrushIntensityFacade>();
 
-    public void DisplayBrushSizeGroup(bool isDisplay) => IsOpen = isDisplay;
+    public void DisplayBrushSizeGroup(bool isDisplay) => IsDisplay = isDisplay;
 }

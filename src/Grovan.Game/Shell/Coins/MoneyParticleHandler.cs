@@ -22,7 +22,8 @@ public sealed class MoneyParticleHandler(Node particleAttractor) : Component
     public void SpawnReward(double reward, Node? spawnTarget = null, Action? callback = null)
     {
         int count = (int)Math.Min(Math.Ceiling(reward), MostParticles);
-        ParticleEmitter volley = Node.Add(new ParticleEmitter { Sprite = Icons.Coin, Attractor = particleAttractor, Count = count });
+        var volley = new ParticleEmitter { Sprite = Icons.Coin, Attractor = particleAttractor, Count = count };
+        Node.Add(volley);
         if (spawnTarget is not null)
             volley.ScreenPosition = spawnTarget.ScreenPosition;
 

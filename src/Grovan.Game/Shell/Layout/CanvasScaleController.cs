@@ -2,7 +2,7 @@ using Grovan.Engine.Scene;
 
 namespace Grovan.Game.Shell.Layout;
 
-/// <summary>Makes its canvas keep its width on a tall screen and its height on a wide one, so that the layout always fits.</summary>
+/// <summary>Keeps its canvas's width on a tall screen and its height on a wide one, so that the layout always fits.</summary>
 public sealed class CanvasScaleController : Component
 {
     private const float TallAspect = 0.45f;

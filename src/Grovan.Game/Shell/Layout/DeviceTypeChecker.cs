@@ -20,6 +20,7 @@ public static class DeviceTypeChecker
     {
         ScreenInfo screen = Stage.Current.Screen;
         int wholeRatio = Math.Max(screen.Width, screen.Height) / Math.Min(screen.Width, screen.Height);
-        return wholeRatio > 1 || DeviceDiagonalSizeInInches() <= LargestPhoneInches ? ENUM_Device_Type.Phone : ENUM_Device_Type.Tablet;
+        bool isPhone = wholeRatio > 1 || DeviceDiagonalSizeInInches() <= LargestPhoneInches;
+        return isPhone ? ENUM_Device_Type.Phone : ENUM_Device_Type.Tablet;
     }
 }

@@ -14,26 +14,26 @@ public sealed class MenuLayout : Node
 
     public MenuLayout()
     {
-        Popup = Add(new Modal("Menu")
+        MenuPopup = Add(new Modal("Menu")
         {
             Children =
             [
-                new Dialog("Menu", Dialog.HeaderHeight + 3 * Pitch - Spacing + Dialog.Padding, close: Close)
+                new Dialog("Menu", Dialog.HeaderHeight + 3 * Pitch - Spacing + Dialog.Padding, close: MenuPopupCloseBtn)
                 {
-                    Children = [Row(0, Save, Load), Row(1, Replay, Settings), Row(2, ReturnHome)],
+                    Children = [Row(0, Save, Load), Row(1, Replay, Settings), Row(2, ReturnToMenuBtn)],
                 },
             ],
         });
 
         ReplayConfirm = Add(new ConfirmLayout(
             "Replay confirm", "Start again?", "The world will be emptied.\nWhat is not saved is lost.", yes: "Replay")).Popup;
-        ReturnHomeConfirm = Add(new ConfirmLayout(
+        ReturnToMenuConfirmPopup = Add(new ConfirmLayout(
             "Home confirm", "Leave this world?", "You will go back home.\nWhat is not saved is lost.", yes: "Leave")).Popup;
     }
 
-    public Node Popup { get; }
+    public Node MenuPopup { get; }
 
-    public Button Close { get; } = Dialog.CloseButton();
+    public Button MenuPopupCloseBtn { get; } = Dialog.CloseButton();
 
     public Button Save { get; } = new TextButton("Save", ButtonStyle.Primary, MaterialIconKind.ContentSave);
 
@@ -43,11 +43,11 @@ public sealed class MenuLayout : Node
 
     public Button Settings { get; } = new TextButton("Settings", icon: MaterialIconKind.Cog) { Name = "Open settings" };
 
-    public Button ReturnHome { get; } = new TextButton("Return home", icon: MaterialIconKind.Home);
+    public Button ReturnToMenuBtn { get; } = new TextButton("Return home", icon: MaterialIconKind.Home);
 
     public ConfirmPopup ReplayConfirm { get; }
 
-    public ConfirmPopup ReturnHomeConfirm { get; }
+    public ConfirmPopup ReturnToMenuConfirmPopup { get; }
 
     private static Grid Row(int index, params Button[] buttons) => new()
     {

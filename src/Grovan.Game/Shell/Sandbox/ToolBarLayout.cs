@@ -36,7 +36,7 @@ public sealed class ToolBarLayout : Image
             CellHeight = ToolHeight,
             Spacing = Sizes.Gap,
             Place = Place.TopBand(ToolHeight, top: 28, margin: Margin),
-            Children = [OpenMenu, pause, thermal, tilt, erase, Clear],
+            Children = [MenuPopupOpenBtn, pause, thermal, tilt, erase, Clear],
         });
 
         const float PickerPitch = PickerWidth + Sizes.Gap;
@@ -44,12 +44,12 @@ public sealed class ToolBarLayout : Image
         OpenCatalogue.Place = Place.Inset(right: 2 * PickerPitch);
 
         BrushSize = Attach(new BrushSizeFacade(
-            AddPicker("Size", right: Margin + PickerPitch, BrushSizeFacade.Radii.Select(BrushIcons.Dot))));
+            AddPicker("Size", right: Margin + PickerPitch, BrushSizeFacade.BrushSizeArray.Select(BrushIcons.Dot))));
         BrushIntensity = Attach(new BrushIntensityFacade(
-            AddPicker("Intensity", right: Margin, BrushIntensityFacade.Intensities.Select(BrushIcons.Spray))));
+            AddPicker("Intensity", right: Margin, BrushIntensityFacade.IntensityArray.Select(BrushIcons.Spray))));
     }
 
-    public Button OpenMenu { get; } = new IconButton("Open menu", MaterialIconKind.Menu);
+    public Button MenuPopupOpenBtn { get; } = new IconButton("Open menu", MaterialIconKind.Menu);
 
     public ToggleBtn Pause { get; }
 
@@ -63,7 +63,8 @@ public sealed class ToolBarLayout : Image
 
     public SelectedElementButton OpenCatalogue { get; } = new();
 
-    public CatalogueTools CatalogueTools => new(OpenCatalogue, OpenCatalogue.Icon, OpenCatalogue.Caption, Erase, Clear, Tilt);
+    public CatalogueTools CatalogueTools =>
+        new(OpenCatalogue, OpenCatalogue.Icon, OpenCatalogue.Caption, Erase, Clear, Tilt, Icons.Get(MaterialIconKind.Eraser));
 
     public BrushSizeFacade BrushSize { get; }
 

@@ -22,8 +22,8 @@ public abstract class ToggleBase(ToggleBase.Parts parts) : Component
         StopAnimation();
         _isAnimating = true;
         bool willBeOn = !IsOn();
-        parts.Fill.FillTo(FillWhen(willBeOn), SlideSeconds).Eased(Ease.OutBack).Unscaled();
-        parts.Handle.MoveXTo(HandleWhen(willBeOn), SlideSeconds).Eased(Ease.OutBack).Unscaled().OnComplete(Flip);
+        parts.ImgToggleFill.FillTo(FillWhen(willBeOn), SlideSeconds).Eased(Ease.OutBack).Unscaled();
+        parts.RectHandle.MoveXTo(HandleWhen(willBeOn), SlideSeconds).Eased(Ease.OutBack).Unscaled().OnComplete(Flip);
     }
 
     protected abstract bool IsOn();
@@ -32,12 +32,12 @@ public abstract class ToggleBase(ToggleBase.Parts parts) : Component
 
     protected abstract void TurnOff();
 
-    protected override void OnCreate() => parts.Button.Clicked += OnToggleClick;
+    protected override void OnCreate() => parts.Btn.Clicked += OnToggleClick;
 
     protected override void OnEnable()
     {
-        parts.Fill.FillAmount = FillWhen(IsOn());
-        parts.Handle.X = HandleWhen(IsOn());
+        parts.ImgToggleFill.FillAmount = FillWhen(IsOn());
+        parts.RectHandle.X = HandleWhen(IsOn());
     }
 
     protected override void OnDisable() => StopAnimation();
@@ -58,10 +58,10 @@ public abstract class ToggleBase(ToggleBase.Parts parts) : Component
     private void StopAnimation()
     {
         _isAnimating = false;
-        parts.Handle.KillTweens();
-        parts.Fill.KillTweens();
+        parts.RectHandle.KillTweens();
+        parts.ImgToggleFill.KillTweens();
     }
 
     /// <param name="RectWidth">How far the knob travels.</param>
-    public sealed record Parts(Button Button, Node Handle, Image Fill, float RectWidth);
+    public sealed record Parts(Button Btn, Node RectHandle, Image ImgToggleFill, float RectWidth);
 }

@@ -5,7 +5,7 @@ using Grovan.Engine.Tweening;
 
 namespace Grovan.Game.Shell.Widgets;
 
-/// <summary>A text that pops in on its way to one place, stays, and shrinks away toward another, whatever the time scale.</summary>
+/// <summary>A text that pops in on its way to one place, stays, and shrinks away toward another, in real time.</summary>
 public sealed class ScaleInAnimText(Vector2 toAnchorPosition, Vector2 fromAnchorPosition, float stayDuration = 1) : Component
 {
     private const float TravelSeconds = 1;
