@@ -47,6 +47,7 @@ start_game() {
   game_pid=$!
   await find_window
   await fill_screen
+  xdotool mousemove 1 700
 }
 
 # Xvfb keeps its screen in a file that ends with the pixels, four bytes each.

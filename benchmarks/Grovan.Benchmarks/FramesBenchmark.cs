@@ -1,5 +1,3 @@
-using System.Numerics;
-using Grovan.Engine.Input;
 using Grovan.Game.Worlds;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
@@ -32,14 +30,8 @@ internal static class FramesBenchmark
         game.EnterSandbox();
         Measure("empty sandbox");
 
-        GrovanSimulator world = game.Get<SuperGrovanRunner>().GetSimulator();
-        game.Click("Size");
-        game.Click("Size choices/Choice 0");
-
-        // With F held the brush paints over what is there; without it a full world would leave it nothing to do.
-        game.HoldKey(Key.F);
-        game.Press(PointOnBrushPath(game));
-        Measure("full, busy world, largest brush", frame => KeepFull(world, frame));
+        game.HoldLargestBrush();
+        Measure("full, busy world, largest brush", frame => KeepFull(game.World, frame));
         game.Release();
 
         game.Click("Open menu");
@@ -51,12 +43,12 @@ internal static class FramesBenchmark
             foreach (int width in WindowWidths)
             {
                 prepareFrame?.Invoke(0);
-                Samples.WarmUp(() => RunFrame(game, width));
+                Samples.WarmUp(() => game.RunFrame(width));
                 Samples frames = new(), drawing = new();
                 for (int frame = 0; frame < Frames; frame++)
                 {
                     prepareFrame?.Invoke(frame);
-                    frames.Measure(1, () => RunFrame(game, width));
+                    frames.Measure(1, () => game.RunFrame(width));
                     drawing.Measure(1, () => game.Draw(width));
                 }
 
@@ -69,22 +61,6 @@ internal static class FramesBenchmark
                     $"{frames.BytesPerRun:0}");
             }
         }
-    }
-
-    private static void RunFrame(RunningGame game, int width)
-    {
-        if (game.Stage.Input.IsTouching)
-            game.Stage.Input.Post(new InputEvent.PointerMoved(PointOnBrushPath(game)));
-
-        game.Step();
-        game.Draw(width);
-    }
-
-    /// <summary>A brisk circle over the world, about once a second.</summary>
-    private static Vector2 PointOnBrushPath(RunningGame game)
-    {
-        (float sin, float cos) = MathF.SinCos(game.Stage.Time.FrameCount / 10f);
-        return game.Stage.Screen.Size * (new Vector2(0.5f, 0.55f) + new Vector2(0.4f * cos, 0.25f * sin));
     }
 
     /// <summary>Refills the cells that have burnt away, as a third of them soon would.</summary>

@@ -5,6 +5,7 @@ using Grovan.Benchmarks;
     ("step", StepBenchmark.Run),
     ("elements", ElementsBenchmark.Run),
     ("frames", FramesBenchmark.Run),
+    ("weapons", WeaponsBenchmark.Run),
     ("catalogue", CatalogueBenchmark.Run),
     ("saves", SavesBenchmark.Run),
 ];

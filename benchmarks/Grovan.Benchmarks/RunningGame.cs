@@ -1,6 +1,9 @@
+using System.Numerics;
+using Grovan.Engine.Input;
 using Grovan.Engine.Platform.Headless;
 using Grovan.Game;
 using Grovan.Game.Tutorial;
+using Grovan.Game.Worlds;
 
 namespace Grovan.Benchmarks;
 
@@ -16,10 +19,43 @@ internal sealed class RunningGame : HeadlessHost
         StepUntil(() => !IsShown("Splash"));
     }
 
+    public SuperGrovanRunner Runner => field ??= Get<SuperGrovanRunner>();
+
+    public GrovanSimulator World => Runner.GetSimulator();
+
+    /// <summary>A brisk circle over the world, about once a second.</summary>
+    private Vector2 PointOnBrushPath
+    {
+        get
+        {
+            (float sin, float cos) = MathF.SinCos(Stage.Time.FrameCount / 10f);
+            return Stage.Screen.Size * (new Vector2(0.5f, 0.55f) + new Vector2(0.4f * cos, 0.25f * sin));
+        }
+    }
+
     public void EnterSandbox()
     {
         Click("Play");
         StepUntil(() => !Find("Fade").Active);
+    }
+
+    /// <summary>F is held too, so that the brush paints over what is there: a full world would leave it nothing to do.</summary>
+    public void HoldLargestBrush()
+    {
+        Click("Size");
+        Click("Size choices/Choice 0");
+        HoldKey(Key.F);
+        Press(PointOnBrushPath);
+    }
+
+    /// <summary>One whole frame, drawn at a window's width. A brush that is held moves on.</summary>
+    public void RunFrame(int width)
+    {
+        if (Stage.Input.IsTouching)
+            Stage.Input.Post(new InputEvent.PointerMoved(PointOnBrushPath));
+
+        Step();
+        Draw(width);
     }
 
     // The figures of a game that has gone wrong mean nothing.
