@@ -47,7 +47,12 @@ public sealed class CreatureSceneTests
     }
 
     [Fact]
-    public void AntsDigANest() => new Scene().Layer(Dirt, 0, 20).Fill(Ant, 14, 22, columns: 20).Expect(AntWall, 30, atLeast: 20);
+    public void AntsDigTunnelsDeepIntoTheGround()
+    {
+        var scene = new Scene().Layer(Dirt, 0, 20).Fill(Ant, 14, 22, columns: 20);
+
+        Assert.True(scene.RunUntil(() => scene.CellsOf(Ant).Any(ant => ant.y < 12), 40), scene.ToString());
+    }
 
     [Fact]
     public void FishSwimInWaterAndDieOnLand()

@@ -12,11 +12,18 @@ public class ElementSweepTests
     /// <summary>A kind of reaction attribute that the game does not use.</summary>
     private const byte Stamp = 99;
 
-    /// <summary>Their routines use them up, because that is what they are for.</summary>
+    /// <summary>Their routines or their rows with themselves use them up, because that is what they are for.</summary>
     private static readonly ElementMaterialId[] Fleeting =
     [
-        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pollen, Pinecone,
-        GodRay, HeatRay, FreezeRay, DestructionRay,
+        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pollen, MoltenThermite,
+        GodRay, HeatRay, FreezeRay, DestructionRay, EmpBomb, Antibomb, Blaster, Tornado, Earthquake, Tsunami,
+    ];
+
+    /// <summary>These thin each other out, so only a single one stays itself.</summary>
+    private static readonly ElementMaterialId[] Solitary =
+    [
+        Sapling, Pinecone, GrassSeed, WheatSeed, FlowerSeed, BambooPlant, MushroomSpore, PumpkinSeed, CornSeed, PotatoSeed,
+        Lattice,
     ];
 
     [Fact]
@@ -27,8 +34,7 @@ public class ElementSweepTests
         var unused = Enum.GetValues<ConcreteBehaviourType>()
             .Except(GameElements.Assets.Select(element => element.concreteBehaviourType));
 
-        // That routine does nothing at all, so a melt that carried it could not flow.
-        Assert.Equal([ConcreteBehaviourType.MoltenRadiation], unused);
+        Assert.Empty(unused);
     }
 
     [Fact]
@@ -52,11 +58,13 @@ public class ElementSweepTests
     [Fact]
     public void LeftAloneAnElementStaysItself() => Sweep(element =>
     {
-        if (Fleeting.Contains(element) || GrovanConfig.IsWeapon(element) || SaysItChanges(element))
+        if (Fleeting.Contains(element) || SaysItChanges(element))
             return null;
 
-        var scene = new Scene(6, 6).Layer(Wall, 0, 6).Fill(element, 1, 1, 4, 4).Run(1.5f);
-        return scene.Count(element) >= 10 ? null : $"became {scene}";
+        // The box lies well below the sky, where vapours turn to cloud.
+        var side = Solitary.Contains(element) ? 1 : 4;
+        var scene = new Scene(6, 26).Layer(Wall, 0, 6).Fill(element, 1, 1, side, side).Run(1.5f);
+        return scene.Count(element) >= side * side * 0.6 ? null : $"became {scene}";
     });
 
     [Theory]
@@ -113,13 +121,14 @@ public class ElementSweepTests
         });
     }
 
+    /// <summary>Whether it burns out, goes off, or has an action that does away with it within seconds.</summary>
     private static bool SaysItChanges(ElementMaterialId element)
     {
         var asset = GameElements.Of(element);
-        var actions = asset.customBehaviourArray.SelectMany(row => row.cols).SelectMany(tile => tile.actions);
+        var ownTile = asset.customBehaviourArray.Count == 0 ? [] : asset.customBehaviourArray[1].cols[1].actions;
         return asset.isNatureBurn
-            || asset.reactions.Exists(row => row.target == element && row.tempMin < float.MaxValue)
-            || actions.Any(action => action.type is Verb.Change or Verb.Delete or Verb.Explode);
+            || asset.explosion > 0
+            || ownTile.Any(action => action is { type: Verb.Change or Verb.Delete, chance: 0 or >= 0.003f });
     }
 
     private static bool Fires(Scene scene, ElementMaterialId owner, ReactionInfo row)

@@ -8,6 +8,10 @@ public sealed class MachineSceneTests
     private static Scene BulbOnAWire() => new Scene().Fill(Wire, 10, 5, columns: 20).Fill(LightBulb, 30, 4, 3, 3);
 
     [Fact]
+    public void ABatteryOutlastsTheHeatOfTheMetalThatItFeeds() =>
+        Assert.Equal(16, new Scene(32, 8).Fill(Battery, 0, 0, 4, 4).Fill(Copper, 4, 0, 28, 3).Run(90).Count(Battery));
+
+    [Fact]
     public void ABatteryLightsABulbThroughWireUntilItIsCut()
     {
         var scene = BulbOnAWire().Fill(Battery, 9, 5).Expect(Light, 1, atLeast: 5);

@@ -111,8 +111,42 @@ public class MatterSceneTests
     }
 
     [Fact]
-    public void OilBurnsOnWater() =>
-        Bed(Water).Layer(Oil, BedDepth, 5).Pour(Fire, Middle, BedDepth + 6, 0.3f).ExpectGone(Oil, 10, atMost: 100);
+    public void AStreamOfWaterReachesABlazeWithoutBoilingAway()
+    {
+        var scene = Bed(Wood).Layer(Fire, BedDepth, 2).Run(1.5f).Pour(Water, Middle, 30, 2).Run(3);
+
+        Assert.True(scene.Count(Wood) > 200 && scene.Count(Water) > 300, scene.ToString());
+    }
+
+    [Fact]
+    public void AStreamOfWaterTurnsAPoolOfMagmaToStone() =>
+        Bed(Magma).Pour(Water, Middle, 30, 1).Expect(Basalt, 5, atLeast: 120);
+
+    [Fact]
+    public void LavaRunsBeforeItSetsAndTheGroundCoolsAgain()
+    {
+        var scene = new Scene(72, 32).Layer(Dirt, 0, BedDepth).Pour(Magma, 36, 20, 1).ExpectGone(Magma, 20).Run(10);
+
+        Assert.True(scene.CellsOf(Basalt).DistinctBy(cell => cell.x).Count() > 30, scene.ToString());
+        Assert.All(scene.CellsOf(Dirt), cell => Assert.True(cell.temperature < 100));
+    }
+
+    [Fact]
+    public void ASlickOfOilBurnsOffALakeAndLeavesTheLake()
+    {
+        var scene = Bed(Water).Layer(Oil, BedDepth, 2).Pour(Fire, Middle, BedDepth + 3, 0.3f).ExpectGone(Oil, 10, atMost: 10);
+
+        Assert.True(scene.Count(Water) > 300, scene.ToString());
+    }
+
+    [Fact]
+    public void ADriftOfSnowLastsButNotForEver()
+    {
+        var scene = new Scene().Layer(Dirt, 0, 20).Fill(Snow, 14, 20, 20, 8).Run(8);
+
+        Assert.True(scene.Count(Snow) + scene.Count(PackedSnow) > 60, scene.ToString());
+        scene.ExpectGone(Snow, 90);
+    }
 
     [Fact]
     public void SaltDissolvesAndBoilsOutAgain()

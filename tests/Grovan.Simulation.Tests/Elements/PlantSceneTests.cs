@@ -32,6 +32,15 @@ public sealed class PlantSceneTests
     }
 
     [Fact]
+    public void SeedsThatFallWithTheirSoilSproutOnlyOnceItHasLanded()
+    {
+        var scene = new Scene().Layer(Dirt, 32, SoilDepth).Layer(FlowerSeed, 32 + SoilDepth, 1).Run(4);
+
+        Assert.NotEqual(0, scene.Count(Pistil));
+        Assert.All(scene.CellsOf(Plant).Concat(scene.CellsOf(Pistil)), cell => Assert.True(cell.y < 30));
+    }
+
+    [Fact]
     public void OneSaplingBecomesATreeWithLeavesAboveItsTrunk()
     {
         var scene = Field().Fill(Sapling, 24, 12).Expect(Plant, 15, atLeast: 5);
