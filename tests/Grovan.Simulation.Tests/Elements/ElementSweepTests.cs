@@ -116,7 +116,7 @@ public class ElementSweepTests
 
             // Rows that no temperature satisfies are there to be looked up, and a bomb goes off before it can react.
             var dead = assets[(int)owner].reactions.FindAll(row =>
-                row.tempMin < float.MaxValue && !GrovanConfig.IsWeapon(row.target) && !Fires(scene, owner, row));
+                row.tempMin < float.MaxValue && !Fires(scene, owner, row));
             return dead.Count == 0 ? null : $"never reacts with {string.Join(", ", dead.Select(row => row.target))}";
         });
     }
