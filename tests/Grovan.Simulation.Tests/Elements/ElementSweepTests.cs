@@ -19,7 +19,7 @@ public class ElementSweepTests
         GodRay, HeatRay, FreezeRay, DestructionRay, EmpBomb, Antibomb, Blaster, Tornado, Earthquake, Tsunami,
     ];
 
-    /// <summary>These thin each other out, so only a single one stays itself.</summary>
+    /// <summary>These thin each other out, so they are painted apart.</summary>
     private static readonly ElementMaterialId[] Solitary =
     [
         Sapling, Pinecone, GrassSeed, WheatSeed, FlowerSeed, BambooPlant, MushroomSpore, PumpkinSeed, CornSeed, PotatoSeed,
@@ -62,9 +62,14 @@ public class ElementSweepTests
             return null;
 
         // The box lies well below the sky, where vapours turn to cloud.
-        var side = Solitary.Contains(element) ? 1 : 4;
-        var scene = new Scene(6, 26).Layer(Wall, 0, 6).Fill(element, 1, 1, side, side).Run(1.5f);
-        return scene.Count(element) >= side * side * 0.6 ? null : $"became {scene}";
+        var scene = new Scene(7, 26).Layer(Wall, 0, 7);
+        if (Solitary.Contains(element))
+            scene.Fill(element, 1, 1).Fill(element, 3, 1).Fill(element, 5, 1);
+        else
+            scene.Fill(element, 1, 1, 4, 4);
+
+        var painted = scene.Count(element);
+        return scene.Run(1.5f).Count(element) >= painted * 0.6 ? null : $"became {scene}";
     });
 
     [Theory]
@@ -114,9 +119,8 @@ public class ElementSweepTests
         {
             var scene = new Scene(4, 4, factory);
 
-            // Rows that no temperature satisfies are there to be looked up, and a bomb goes off before it can react.
-            var dead = assets[(int)owner].reactions.FindAll(row =>
-                row.tempMin < float.MaxValue && !Fires(scene, owner, row));
+            // Rows that no temperature satisfies are there to be looked up.
+            var dead = assets[(int)owner].reactions.FindAll(row => row.tempMin < float.MaxValue && !Fires(scene, owner, row));
             return dead.Count == 0 ? null : $"never reacts with {string.Join(", ", dead.Select(row => row.target))}";
         });
     }
