@@ -1,5 +1,11 @@
 using Grovan.Benchmarks;
 
+if (args is ["pictures", var path])
+{
+    Pictures.Write(path);
+    return 0;
+}
+
 (string Name, Action Run)[] benchmarks =
 [
     ("step", StepBenchmark.Run),
