@@ -11,12 +11,12 @@ public sealed record IntroElements(
     ElementMaterialId[] CloudMats)
 {
     /// <summary>
-    /// One shower makes a lake, and a forest grows out of it for minutes. A sweep paints some 1500 cells, so the seeds are mostly
-    /// of kinds that thin themselves out. Nothing that drops burns or stays: fire would bury the land under ash.
+    /// A meadow grows into a forest under coloured bursts. A sweep paints some 1500 cells, so the seeds are mostly of kinds that
+    /// thin themselves out. The drops fade in the air: bombs would leave a crater, and rain would stand between the trunks.
     /// </summary>
     public static IntroElements Standard { get; } = new(
-        LandMats: [Dirt, Dirt, Dirt, Dirt, Sand],
-        NatureMats: [Sapling, Sapling, Sapling, Pinecone, GrassSeed, FlowerSeed],
-        DestructionMats: [Positron, Positron, Light, Bubble, Pop, Flash],
-        CloudMats: [RainCloud]);
+        LandMats: [Dirt, Dirt, Dirt, Sand],
+        NatureMats: [Sapling, Sapling, Pinecone, Pinecone, GrassSeed, FlowerSeed],
+        DestructionMats: [Positron, Positron, Pop, Flash, ColorSmoke, ColorSmoke],
+        CloudMats: [ColorSmoke]);
 }
