@@ -1,9 +1,9 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Grovan.Desktop.Machine;
 using Grovan.Desktop.Sdl;
 using Grovan.Engine;
 using Grovan.Engine.Platform;
+using Grovan.Engine.Scene;
 using Grovan.Game;
 using SDL;
 using static SDL.SDL3;
@@ -13,13 +13,17 @@ namespace Grovan.Desktop;
 /// <summary>Runs a stage in a window until the player closes it or the process is told to end.</summary>
 internal sealed unsafe class DesktopHost : IPlatform, IDisposable
 {
+    /// <summary>How long a minimised game sleeps before it looks for a signal.</summary>
+    private const int NapMilliseconds = 250;
+
     private readonly SdlWindow _window;
     private readonly FileLog _log;
     private readonly SdlDevices _devices = new();
-    private volatile bool _isQuitting;
+    private bool _isClosed;
 
     public DesktopHost(string dataFolder)
     {
+        QuitSignals.Listen();
         DataFolder = dataFolder;
         _window = new SdlWindow(GrovanGame.Title, Screen);
         _log = new FileLog(Path.Combine(dataFolder, "game.log"));
@@ -43,16 +47,36 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
 
     public void Run(Action<Stage> start)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-
         var stage = new Stage(this);
-        start(stage);
+        try
+        {
+            start(stage);
+            RunFrames(stage);
+        }
+        catch (SceneLoadException failure)
+        {
+            _log.Write(LogLevel.Error, failure.ToString());
+            throw new StartupException("the game could not be loaded.");
+        }
+        finally
+        {
+            stage.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _log.Dispose();
+    }
+
+    private void RunFrames(Stage stage)
+    {
         using var speaker = new SdlSpeaker(stage.Audio);
         _devices.Open();
 
         var pacer = new FramePacer();
-        while (!_isQuitting)
+        while (!_isClosed && !QuitSignals.HasArrived)
         {
             if (!stage.IsInBackground)
             {
@@ -64,27 +88,18 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
             TakeEvents(stage);
             speaker.IsPlaying = !stage.IsInBackground;
         }
-
-        stage.Quit();
     }
 
-    public void Dispose()
-    {
-        _window.Dispose();
-        _log.Dispose();
-    }
-
-    /// <summary>In the background this sleeps until there is an event.</summary>
     private void TakeEvents(Stage stage)
     {
         SDL_Event next;
-        bool hasEvent = stage.IsInBackground ? SDL_WaitEvent(&next) : SDL_PollEvent(&next);
+        bool hasEvent = stage.IsInBackground ? SDL_WaitEventTimeout(&next, NapMilliseconds) : SDL_PollEvent(&next);
         for (; hasEvent; hasEvent = SDL_PollEvent(&next))
         {
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
-                    _isQuitting = true;
+                    _isClosed = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     stage.SetBackground(true);
@@ -101,15 +116,5 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
                     break;
             }
         }
-    }
-
-    private void OnSignal(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        _isQuitting = true;
-
-        // Wakes the loop if it sleeps in the background.
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
     }
 }

@@ -5,6 +5,7 @@ namespace Grovan.Engine;
 public sealed partial class Stage
 {
     private readonly List<Node> _covers = [];
+    private bool _isAnnouncingPause;
 
     /// <summary>The window is minimised: no frame runs.</summary>
     public bool IsInBackground { get; private set; }
@@ -78,16 +79,21 @@ public sealed partial class Stage
         Layout();
     }
 
+    /// <summary>A component may answer a resume with a cover. All hear of the one before any hears of the other.</summary>
     private void SyncPause()
     {
-        bool isPaused = IsInBackground || _covers.Count > 0;
-        if (isPaused == IsPaused)
+        if (_isAnnouncingPause)
             return;
 
-        IsPaused = isPaused;
-        Audio.IsPaused = isPaused;
-        Notify(component => component.OnApplicationPause(isPaused));
-        if (isPaused)
+        _isAnnouncingPause = true;
+        while (IsPaused != (IsInBackground || _covers.Count > 0))
+        {
+            Audio.IsPaused = IsPaused = !IsPaused;
+            Notify(component => component.OnApplicationPause(IsPaused));
+        }
+
+        _isAnnouncingPause = false;
+        if (IsPaused)
             Preferences.Flush();
     }
 

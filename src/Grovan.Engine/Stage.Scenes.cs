@@ -32,15 +32,19 @@ public sealed partial class Stage
         return _load = new SceneLoad(content, () => build(content.GetAwaiter().GetResult()));
     }
 
-    /// <summary>Blocks until the work on other threads is done, so that a host without a real clock runs the same way every time.</summary>
-    public void WaitForWorkers() => Scheduler.WaitForWorkers();
-
     private void ActivateLoadedScene()
     {
         if (_load is not { AllowActivation: true, IsLoaded: true } load)
             return;
 
         _load = null;
-        Log.Guard(() => ShowScene(load.Build()));
+        try
+        {
+            ShowScene(load.Build());
+        }
+        catch (Exception exception)
+        {
+            throw new SceneLoadException(exception);
+        }
     }
 }

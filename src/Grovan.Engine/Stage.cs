@@ -77,29 +77,17 @@ public sealed partial class Stage
     internal Dictionary<Type, object> Singletons { get; } = [];
 
     /// <summary>Advances the application by one frame that lasted so many real seconds.</summary>
+    /// <exception cref="SceneLoadException">Every other failure is logged, and the frame goes on.</exception>
     public void RunFrame(double seconds)
     {
         if (IsInBackground)
             return;
 
         if (_covers.Count > 0)
-        {
             RunCoverFrame(seconds);
-            return;
-        }
+        else
+            RunGameFrame(seconds);
 
-        Time.Advance(seconds);
-        ActivateLoadedScene();
-        Input.Dispatch();
-        Scheduler.RunPosted();
-        Components.Start();
-        Components.Update();
-        Tweens.Update();
-        Scheduler.Resume(FramePhase.Update);
-        Components.Start();
-        Layout();
-        Scheduler.Resume(FramePhase.EndOfFrame);
-        Layout();
         Preferences.WriteWhenDue(Time.RealTimeSinceStartup);
     }
 
@@ -116,6 +104,22 @@ public sealed partial class Stage
     }
 
     internal void RequestLayout(Node node) => _staleLayouts.Add(node);
+
+    private void RunGameFrame(double seconds)
+    {
+        Time.Advance(seconds);
+        ActivateLoadedScene();
+        Input.Dispatch();
+        Scheduler.RunPosted();
+        Components.Start();
+        Components.Update();
+        Tweens.Update();
+        Scheduler.Resume(FramePhase.Update);
+        Components.Start();
+        Layout();
+        Scheduler.Resume(FramePhase.EndOfFrame);
+        Layout();
+    }
 
     private void Layout()
     {

@@ -27,7 +27,7 @@ internal sealed class FileLog : ILogSink, IDisposable
         lock (_lock)
         {
             if (level == LogLevel.Error)
-                Console.Error.Write(line);
+                Print(line);
             if (_file?.Position < LargestFile)
                 WithoutFailing(() => _file.Write(Encoding.UTF8.GetBytes(line)));
         }
@@ -42,6 +42,18 @@ internal sealed class FileLog : ILogSink, IDisposable
         }
     }
 
+    private static void Print(string line)
+    {
+        try
+        {
+            Console.Error.Write(line);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            // Standard error may lead to the very disk that is full.
+        }
+    }
+
     private void WithoutFailing(Action useFile)
     {
         try
@@ -50,7 +62,7 @@ internal sealed class FileLog : ILogSink, IDisposable
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
-            Console.Error.WriteLine($"The log cannot be written: {exception.Message}");
+            Print($"The log cannot be written: {exception.Message}{Environment.NewLine}");
             Dispose();
         }
     }

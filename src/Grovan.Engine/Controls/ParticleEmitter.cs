@@ -9,6 +9,8 @@ namespace Grovan.Engine.Controls;
 /// <summary>One burst of particles that scatter from the node and are then drawn to an attractor, whatever the time scale.</summary>
 public class ParticleEmitter : Node
 {
+    private const float ParticleSize = 80;
+    private const float ScatterRadius = 190;
     private const float ScatterSeconds = 0.45f;
     private const float FlightSeconds = 0.55f;
     private const float SecondsBetweenParticles = 0.06f;
@@ -30,10 +32,6 @@ public class ParticleEmitter : Node
     public event Action? Stopped;
 
     public required Sprite Sprite { get; init; }
-
-    public float ParticleSize { get; init; } = 80;
-
-    public float ScatterRadius { get; init; } = 190;
 
     public Node? Attractor { get; set; }
 

@@ -27,7 +27,7 @@ public class ScrollView : Node
         content.Place = isHorizontal
             ? new Place(default, Vector2.UnitY, new Vector2(0, 0.5f), default, content.SizeDelta with { Y = 0 })
             : new Place(Vector2.UnitY, Vector2.One, new Vector2(0.5f, 1), default, content.SizeDelta with { X = 0 });
-        Attach(new EveryFrame(Coast));
+        Attach(new Coasting(this));
     }
 
     public event Action? DragStarted;
@@ -98,5 +98,13 @@ public class ScrollView : Node
         float target = Offset + _velocity * seconds;
         Offset = target;
         _velocity = Offset == target ? _velocity * MathF.Pow(Glide, seconds) : 0;
+    }
+
+    private sealed class Coasting(ScrollView view) : Component
+    {
+        protected internal override void Update() => view.Coast();
+
+        // A list that was hidden while it glided must not set off again when it is shown.
+        protected internal override void OnDisable() => view.StopMovement();
     }
 }

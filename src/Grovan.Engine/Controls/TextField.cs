@@ -9,6 +9,7 @@ namespace Grovan.Engine.Controls;
 /// <summary>One line of text that the player edits. A click gives it the keyboard; a click elsewhere or hiding it takes that away.</summary>
 public class TextField : Node
 {
+    private const int MaxLength = 40;
     private const float CaretWidth = 4;
     private const double BlinkSeconds = 1;
 
@@ -27,8 +28,6 @@ public class TextField : Node
 
     public string Placeholder { get; init; } = "";
 
-    public int MaxLength { get; init; } = 40;
-
     public float FontSize { get; init; } = 40;
 
     public SKColor Colour { get; init; } = SKColors.White;
@@ -46,7 +45,13 @@ public class TextField : Node
     internal void Type(string text)
     {
         string printable = string.Concat(text.Where(character => !char.IsControl(character)));
-        Edit(_caret, 0, printable[..Math.Clamp(MaxLength - _text.Length, 0, printable.Length)]);
+        int length = Math.Clamp(MaxLength - _text.Length, 0, printable.Length);
+
+        // A text with half of a surrogate pair in it is not drawn at all.
+        if (length > 0 && char.IsHighSurrogate(printable[length - 1]))
+            length--;
+
+        Edit(_caret, 0, printable[..length]);
     }
 
     internal void Press(Key key)

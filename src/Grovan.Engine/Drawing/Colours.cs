@@ -9,7 +9,7 @@ public static class Colours
         colour.WithAlpha((byte)(colour.Alpha * Math.Clamp(opacity, 0, 1) + 0.5f));
 
     /// <summary>The colour seen through a filter; white changes nothing.</summary>
-    public static SKColor Tinted(this SKColor colour, SKColor tint) => new(
+    internal static SKColor Tinted(this SKColor colour, SKColor tint) => new(
         (byte)(colour.Red * tint.Red / 255),
         (byte)(colour.Green * tint.Green / 255),
         (byte)(colour.Blue * tint.Blue / 255),

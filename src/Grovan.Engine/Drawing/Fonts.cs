@@ -4,7 +4,6 @@ namespace Grovan.Engine.Drawing;
 
 public enum FontWeight
 {
-    SemiBold,
     Bold,
     ExtraBold,
 }

@@ -7,13 +7,10 @@ public sealed class RoundedBox(float radius, float outline = 0) : Sprite
 {
     public static RoundedBox Pill { get; } = new(float.MaxValue);
 
-    public SKColor Colour { get; init; } = SKColors.White;
-
     public override void Draw(DrawContext context, SKRect bounds, SKColor tint)
     {
         bounds.Inflate(-outline / 2, -outline / 2);
         float corner = Math.Min(radius - outline / 2, Math.Min(bounds.Width, bounds.Height) / 2);
-        SKColor colour = Colour.Tinted(tint);
-        context.Canvas.DrawRoundRect(bounds, corner, corner, outline > 0 ? context.Stroke(colour, outline) : context.Fill(colour));
+        context.Canvas.DrawRoundRect(bounds, corner, corner, outline > 0 ? context.Stroke(tint, outline) : context.Fill(tint));
     }
 }

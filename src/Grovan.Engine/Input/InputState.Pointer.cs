@@ -26,9 +26,6 @@ public sealed partial class InputState
 
     public bool IsTouching { get; private set; }
 
-    /// <summary>Only the first finger counts.</summary>
-    public int TouchCount => IsTouching ? 1 : 0;
-
     /// <summary>The node that stops the pointer where it is now.</summary>
     public Node? NodeUnderPointer => _stage.InputRoot.HitTest(TouchPosition);
 
@@ -82,7 +79,8 @@ public sealed partial class InputState
 
     private void Press(Vector2 position)
     {
-        if (_isDown)
+        // Beside the screen, in a window's black bars, no popup could stop a touch that is then dragged in under it.
+        if (_isDown || position != Vector2.Clamp(position, default, _stage.Screen.Size))
             return;
 
         MovePointer(position);

@@ -38,7 +38,7 @@ public sealed partial class InputState
     internal void Dispatch()
     {
         BeginPointerFrame();
-        if (Focused is { ActiveInHierarchy: false })
+        if (Focused is { } field && !(field.ActiveInHierarchy && field.IsWithin(_stage.InputRoot)))
             Focused = null;
 
         bool wasDown = _isDown;

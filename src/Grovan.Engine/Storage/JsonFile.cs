@@ -27,7 +27,7 @@ internal sealed class JsonFile(string path)
         return ReadOrSetAside(path) ?? ReadOrSetAside(_backupPath) ?? [];
     }
 
-    public void Write(byte[] content) => SafeFile.TryWrite(path, content, _backupPath);
+    public bool TryWrite(byte[] content) => SafeFile.TryWrite(path, content, _backupPath);
 
     private static JsonObject? ReadOrSetAside(string file)
     {

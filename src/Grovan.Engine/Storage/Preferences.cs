@@ -12,11 +12,11 @@ public sealed class Preferences
 
     private readonly JsonFile _file;
     private readonly JsonObject _values;
-    private Task _write = Task.CompletedTask;
+    private Task<bool> _write = Task.FromResult(true);
     private double _nextWrite;
     private bool _hasChanges;
 
-    public Preferences(string path)
+    internal Preferences(string path)
     {
         _file = new JsonFile(path);
         _values = _file.Read();
@@ -36,12 +36,12 @@ public sealed class Preferences
     /// <summary>Raises a counter that starts at 0.</summary>
     public void Add(string key, int amount) => SetInt(key, GetInt(key) + amount);
 
-    /// <summary>Returns when every change is on the disk.</summary>
-    public void Flush()
+    /// <summary>Returns when every change is on the disk. A write that the disk refused is tried again.</summary>
+    internal void Flush()
     {
-        _write.Wait();
-        if (_hasChanges)
-            _file.Write(TakeChanges());
+        bool wasWritten = _write.Result;
+        if (_hasChanges || !wasWritten)
+            _write = Task.FromResult(_file.TryWrite(TakeChanges()));
     }
 
     internal void WriteWhenDue(double now)
@@ -53,7 +53,7 @@ public sealed class Preferences
         WriteOnWorker(TakeChanges());
     }
 
-    private void WriteOnWorker(byte[] content) => _write = Task.Run(() => _file.Write(content));
+    private void WriteOnWorker(byte[] content) => _write = Task.Run(() => _file.TryWrite(content));
 
     private byte[] TakeChanges()
     {

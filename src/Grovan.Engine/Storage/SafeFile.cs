@@ -28,7 +28,7 @@ public static class SafeFile
     }
 
     /// <summary>Like <see cref="Write"/>, but a full or read-only disk is logged and the game goes on.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    internal static bool TryWrite(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         try
         {
@@ -43,7 +43,7 @@ public static class SafeFile
     }
 
     /// <summary>Removes what an interrupted write of this file has left behind.</summary>
-    public static void DiscardUnfinished(string path)
+    internal static void DiscardUnfinished(string path)
     {
         try
         {

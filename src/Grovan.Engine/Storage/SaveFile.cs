@@ -51,7 +51,7 @@ public sealed partial class SaveFile
     public void Save<T>(string key, T value, JsonTypeInfo<T> type)
     {
         _values[key] = JsonSerializer.SerializeToNode(value, type);
-        _file.Write(JsonFile.Encode(_values));
+        _file.TryWrite(JsonFile.Encode(_values));
     }
 
     private static JsonTypeInfo<T> Plain<T>() => (JsonTypeInfo<T>)PlainValues.Default.Options.GetTypeInfo(typeof(T));

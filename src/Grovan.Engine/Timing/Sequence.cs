@@ -1,30 +1,22 @@
-using System.Runtime.CompilerServices;
-
 namespace Grovan.Engine.Timing;
 
 /// <summary>
 /// A running async method and all that it awaits. It is their synchronization context, so whatever they wait for,
-/// they resume on the frame loop, and not at all once the sequence is stopped. Awaiting it waits until it ends or is stopped.
+/// they resume on the frame loop, and not at all once the sequence is stopped.
 /// </summary>
 public sealed class Sequence : SynchronizationContext
 {
     private readonly Scheduler _scheduler;
-    private readonly TaskCompletionSource _end = new();
+    private bool _hasEnded;
 
     internal Sequence(Scheduler scheduler) => _scheduler = scheduler;
 
-    public bool IsRunning => !_end.Task.IsCompleted;
+    public bool IsRunning => !_hasEnded && !IsStopped;
 
     internal bool IsStopped { get; private set; }
 
     /// <summary>A sequence that stops itself still runs up to its next wait.</summary>
-    public void Stop()
-    {
-        IsStopped = true;
-        _end.TrySetResult();
-    }
-
-    public TaskAwaiter GetAwaiter() => _end.Task.GetAwaiter();
+    public void Stop() => IsStopped = true;
 
     public override void Post(SendOrPostCallback d, object? state) => _scheduler.Post(this, () => d(state));
 
@@ -57,6 +49,6 @@ public sealed class Sequence : SynchronizationContext
             Log.Exception(exception);
         }
 
-        _end.TrySetResult();
+        _hasEnded = true;
     }
 }

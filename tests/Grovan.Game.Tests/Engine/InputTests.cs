@@ -31,6 +31,15 @@ public sealed class InputTests : IDisposable
         Assert.Equal((false, true), (Stage.Input.TouchBegan, Stage.Input.TouchEnded));
     }
 
+    [Fact]
+    public void A_press_beside_the_screen_is_no_touch_even_when_it_is_dragged_in()
+    {
+        _host.Press(new Vector2(-200, 960));
+        _host.MoveTo(Middle);
+
+        Assert.False(Stage.Input.IsTouching);
+    }
+
     [Theory]
     [InlineData("leave")]
     [InlineData("focus")]
@@ -99,6 +108,20 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_is_hidden_while_it_glides_comes_back_at_rest()
+    {
+        ScrollView list = List(Enumerable.Range(0, 40).Select(_ => new Node()));
+        _host.Drag(Middle, Middle + new Vector2(0, 300), frames: 5);
+        float hiddenAt = list.Offset;
+
+        list.Active = false;
+        list.Active = true;
+        _host.StepSeconds(1);
+
+        Assert.Equal(hiddenAt, list.Offset);
+    }
+
+    [Fact]
     public void An_invisible_cover_stops_clicks_and_the_wheel_except_in_its_hole()
     {
         ScrollView list = List(Enumerable.Range(0, 40).Select(_ => CountingButton()));
@@ -144,6 +167,23 @@ public sealed class InputTests : IDisposable
         _host.HoldKey(Key.Up);
         Assert.Equal(("sand", true), (field.Text, Stage.Input.IsKeyHeld(Key.F)));
         Assert.Equal(Vector2.Normalize(new Vector2(-1, 1)), Stage.Input.Acceleration);
+
+        _host.Platform.Accelerometer = Vector2.UnitX;
+        Assert.Equal(Vector2.UnitX, Stage.Input.Acceleration);
+    }
+
+    [Fact]
+    public void A_text_field_cuts_a_long_paste_between_characters_and_takes_nothing_under_a_cover()
+    {
+        TextField field = Stage.Root.Add(new TextField());
+        string nearlyFull = new('a', 39);
+        _host.Click(field);
+        _host.Type(nearlyFull + "😀");
+
+        Stage.Cover(new Node());
+        _host.Type("b");
+
+        Assert.Equal(nearlyFull, field.Text);
     }
 
     [Fact]

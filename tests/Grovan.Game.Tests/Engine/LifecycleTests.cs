@@ -46,6 +46,14 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_fails_to_load_stops_the_host_instead_of_leaving_the_loader_up()
+    {
+        Stage.LoadScene<Node>(() => throw new InvalidDataException(), scene => scene).AllowActivation = true;
+
+        Assert.IsType<InvalidDataException>(Assert.Throws<SceneLoadException>(() => _host.Step()).InnerException);
+    }
+
+    [Fact]
     public void Quitting_pauses_first_tells_children_before_parents_and_forgets_the_singletons()
     {
         var outer = new Probe(_calls, "outer");
@@ -93,6 +101,27 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(["game pause", "cover update", "game resume"], _calls);
         Assert.Equal(time, Stage.Time.UnscaledSeconds);
+    }
+
+    [Fact]
+    public void A_cover_that_answers_a_resume_leaves_every_component_paused()
+    {
+        Stage.Root.Add(new Node { Components = [new CoverOnResume(), new Probe(_calls, "game")] });
+        _calls.Clear();
+
+        Stage.SetBackground(true);
+        Stage.SetBackground(false);
+
+        Assert.Equal(["game pause", "game resume", "game pause"], _calls);
+    }
+
+    private sealed class CoverOnResume : Component
+    {
+        protected override void OnApplicationPause(bool isPaused)
+        {
+            if (!isPaused)
+                Stage.Cover(new Node());
+        }
     }
 
     private sealed class Service(List<string> calls) : Probe(calls, "service")

@@ -1,4 +1,5 @@
 using Grovan.Engine;
+using Grovan.Engine.Scene;
 using Grovan.Game.Shell.Player;
 
 namespace Grovan.Game.Tests.Engine;
@@ -73,6 +74,20 @@ public sealed class StorageTests : IDisposable
 
         Stage.SetBackground(true);
         Assert.Contains("\"count\": 5", File.ReadAllText(PathOf("preferences.json")));
+    }
+
+    [Fact]
+    public void Preferences_that_the_disk_refused_are_written_at_the_next_pause_even_under_a_cover()
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(PathOf("preferences.json.tmp"));
+        Stage.Preferences.Add("count", 2);
+        Stage.Cover(new Node());
+        Assert.Single(_host.Platform.TakeErrors());
+
+        obstacle.Delete();
+        Stage.SetBackground(true);
+
+        Assert.Contains("\"count\": 2", File.ReadAllText(PathOf("preferences.json")));
     }
 
     private string PathOf(string file) => Path.Combine(_host.Platform.DataFolder, file);

@@ -22,9 +22,6 @@ public partial class HeadlessHost : IDisposable
 
     public Stage Stage { get; private set; }
 
-    /// <summary>Work on other threads takes no frames unless this is cleared, as a measurement of real time would want.</summary>
-    public bool WaitsForWorkers { get; set; } = true;
-
     /// <summary>The frames that have run, over all launches.</summary>
     public long FramesStepped { get; private set; }
 
@@ -32,9 +29,8 @@ public partial class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (WaitsForWorkers)
-                Stage.WaitForWorkers();
-
+            // Work on other threads takes no frames, or no two runs would be the same.
+            Stage.Scheduler.WaitForWorkers();
             BeforeFrame();
             FramesStepped += Stage.IsInBackground ? 0 : 1;
             Stage.RunFrame(FrameSeconds);

@@ -30,8 +30,6 @@ public sealed class HeadlessPlatform : IPlatform, ILogSink, IHaptics, INetwork
 
     public IReadOnlyCollection<string> Errors => _errors;
 
-    public (float Intensity, float Sharpness)? LastPulse { get; private set; }
-
     public int PulseCount { get; private set; }
 
     public int NetworkSettingsOpened { get; private set; }
@@ -59,11 +57,7 @@ public sealed class HeadlessPlatform : IPlatform, ILogSink, IHaptics, INetwork
             _errors.Enqueue(message);
     }
 
-    void IHaptics.Pulse(float intensity, float sharpness)
-    {
-        LastPulse = (intensity, sharpness);
-        PulseCount++;
-    }
+    void IHaptics.Pulse(float intensity, float sharpness) => PulseCount++;
 
     void INetwork.OpenSettings() => NetworkSettingsOpened++;
 }

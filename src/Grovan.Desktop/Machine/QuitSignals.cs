@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+
+namespace Grovan.Desktop.Machine;
+
+/// <summary>Turns SIGINT and SIGTERM into a request to quit.</summary>
+internal static class QuitSignals
+{
+    // Held until the process ends, so that a second signal cannot cut short the quitting that the first began.
+    private static readonly List<PosixSignalRegistration> Registrations = [];
+    private static volatile bool _hasArrived;
+
+    public static bool HasArrived => _hasArrived;
+
+    public static void Listen()
+    {
+        Registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
+        Registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+    }
+
+    private static void OnSignal(PosixSignalContext signal) => signal.Cancel = _hasArrived = true;
+}
