@@ -23,8 +23,8 @@ public sealed partial class StartTutorial
 
     public async Task ClickSimulationTask()
     {
-        PointAt(_gameplayGUI.playBtn, isAnimating: true, RoomAroundPlay);
-        await ClickOn(_gameplayGUI.playBtn);
+        PointAt(gameplayGUI.playBtn, isAnimating: true, RoomAroundPlay);
+        await ClickOn(gameplayGUI.playBtn);
         HideSpotlightAndHand();
         await Flow.Seconds(EnterSandboxSeconds);
 
@@ -46,9 +46,9 @@ public sealed partial class StartTutorial
     {
         await Flow.EndOfFrame();
         _elementOptionPanel.CategoryScroll.Enabled = false;
-        _gameplayGUI.BlockUI(true);
+        gameplayGUI.BlockUI(true);
         await _elementOptionPanel.DoMoveToPageAsync(index, animating: true);
-        _gameplayGUI.BlockUI(false);
+        gameplayGUI.BlockUI(false);
 
         CategoryBtn tab = _elementOptionPanel.GetCategoryButton(index);
         PointAt(tab, isAnimating: true);

@@ -23,7 +23,7 @@ public sealed partial class StartTutorial(StartTutorial.Parts parts) : Component
     private const float OpeningSeconds = 0.1f;
     private const float AftermathSeconds = 3;
 
-    [Inject] private readonly GameUI _gameplayGUI = null!;
+    [Inject] public readonly GameUI gameplayGUI = null!;
     [Inject] private readonly SuperGrovanRunner _pixelWorld = null!;
     [Inject] private readonly GameMainPopupFacade _elementOptionPanel = null!;
 
@@ -104,7 +104,7 @@ public sealed partial class StartTutorial(StartTutorial.Parts parts) : Component
         parts.Gate.Destroy();
         HideSpotlightAndHand();
         HidePaintingGuides();
-        _gameplayGUI.BlockUI(false);
+        gameplayGUI.BlockUI(false);
         _elementOptionPanel.CategoryScroll.Enabled = true;
         _elementOptionPanel.CurrentScrollView.Enabled = true;
     }

@@ -11,8 +11,9 @@ public sealed class RecordPopupLayout : Node
 
     public RecordPopupLayout(string name, string title, string message, string yes)
     {
-        Answers = new YesNoButtons(yes, ButtonStyle.Danger);
-        Holder = Add(new Modal(name)
+        var picture = new SlotPicture { Place = Place.Top(2 * SlotPicture.Width, PictureHeight, top: Dialog.HeaderHeight) };
+        var answers = new YesNoButtons(yes, ButtonStyle.Danger);
+        Modal holder = Add(new Modal(name)
         {
             Children =
             [
@@ -20,23 +21,20 @@ public sealed class RecordPopupLayout : Node
                 {
                     Children =
                     [
-                        Picture,
+                        picture,
                         new Caption(message)
                         {
                             Colour = Palette.DimText,
                             Place = Place.TopBand(MessageHeight, MessageTop, margin: Dialog.Padding),
                         },
-                        Answers,
+                        answers,
                     ],
                 },
             ],
         });
+
+        Parts = new RecordPopup.Parts(holder, answers.Yes, answers.No, picture);
     }
 
-    public Node Holder { get; }
-
-    public SlotPicture Picture { get; } =
-        new() { Place = Place.Top(2 * SlotPicture.Width, PictureHeight, top: Dialog.HeaderHeight) };
-
-    public YesNoButtons Answers { get; }
+    public RecordPopup.Parts Parts { get; }
 }

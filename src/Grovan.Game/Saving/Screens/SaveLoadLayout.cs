@@ -20,29 +20,33 @@ public sealed class SaveLoadLayout : Node
 
     public SaveLoadLayout(Button openSave, Button openLoad)
     {
-        var dialog = new Dialog("", Height, Width, Close) { Children = [Rows, NothingToLoad] };
-        Title = dialog.Title;
-        Holder = Add(new Modal("Slots") { Children = [new BelowBanner { Children = [dialog] }] });
+        Button close = Dialog.CloseButton();
+        ScrollView gallery = Gallery();
+        Node nothingToLoad = NothingToLoad();
+        var dialog = new Dialog("Save world", Height, Width, close) { Children = [gallery, nothingToLoad] };
+        Caption loadTitle = dialog.Add(
+            new Caption("Load world", TextSize.Heading) { Align = dialog.Title.Align, Place = dialog.Title.Place, Active = false });
 
-        Overwrite = Attach(new RecordOverwritePopup(
-            Add(new RecordPopupLayout("Overwrite confirm", "Replace this world?", "Your world will take its slot.", "Replace"))));
-        Delete = Attach(new RecordDeletePopup(
-            Add(new RecordPopupLayout("Delete confirm", "Delete this world?", "It cannot be brought back.", "Delete"))));
-        Saving = Add(BusyNotice("Saving"));
-        Loading = Add(BusyNotice("Loading"));
+        Modal holder = Add(new Modal("Slots") { Children = [new BelowBanner { Children = [dialog] }] });
+        RecordPopupLayout overwrite = Add(
+            new RecordPopupLayout("Overwrite confirm", "Replace this world?", "Your world will take its slot.", "Replace"));
+        RecordPopupLayout delete = Add(
+            new RecordPopupLayout("Delete confirm", "Delete this world?", "It cannot be brought back.", "Delete"));
 
-        Menu = Attach(new SaveLoadMenuUI(this, openSave, openLoad));
+        Menu = Attach(new SaveLoadMenuUI(new SaveLoadMenuUI.Parts(holder, dialog.Title, loadTitle, close, gallery, nothingToLoad))
+        {
+            openSaveMenuBtn = openSave,
+            openLoadMenuBtn = openLoad,
+            loadingPopup = Add(BusyNotice("Loading")),
+            savingPopup = Add(BusyNotice("Saving")),
+            recordOverwritePopup = Attach(new RecordOverwritePopup(overwrite.Parts)),
+            recordDeletePopup = Attach(new RecordDeletePopup(delete.Parts)),
+        });
     }
 
     public SaveLoadMenuUI Menu { get; }
 
-    public Node Holder { get; }
-
-    public Label Title { get; }
-
-    public Button Close { get; } = Dialog.CloseButton();
-
-    public ScrollView Rows { get; } = new(new Grid
+    private static ScrollView Gallery() => new(new Grid
     {
         Columns = Columns,
         CellHeight = RecordItemView.Height,
@@ -53,7 +57,7 @@ public sealed class SaveLoadLayout : Node
         Place = Place.Inset(top: Dialog.HeaderHeight, bottom: Sizes.Margin),
     };
 
-    public Node NothingToLoad { get; } = new()
+    private static Node NothingToLoad() => new()
     {
         Name = "Nothing to load",
         Active = false,
@@ -64,14 +68,6 @@ public sealed class SaveLoadLayout : Node
             new Caption("Save one from the menu.") { Colour = Palette.DimText, Place = Place.Centre(860, 64, y: -80) },
         ],
     };
-
-    public RecordOverwritePopup Overwrite { get; }
-
-    public RecordDeletePopup Delete { get; }
-
-    public Node Saving { get; }
-
-    public Node Loading { get; }
 
     /// <summary>It shows for a few frames as a rule, so it does not dim the screen: that would be a flicker.</summary>
     private static Modal BusyNotice(string doing) => new(doing)

@@ -7,14 +7,14 @@ using Grovan.Game.Shell.Player;
 namespace Grovan.Game.Saving.Screens;
 
 /// <summary>The slot screen: all ten slots to save into, or the filled ones to load or delete. It only reports clicks.</summary>
-public sealed class SaveLoadMenuUI(SaveLoadLayout layout, Button openSave, Button openLoad) : Component
+public sealed class SaveLoadMenuUI(SaveLoadMenuUI.Parts parts) : Component
 {
-    public readonly Button openSaveMenuBtn = openSave;
-    public readonly Button openLoadMenuBtn = openLoad;
-    public readonly Node loadingPopup = layout.Loading;
-    public readonly Node savingPopup = layout.Saving;
-    public readonly RecordOverwritePopup recordOverwritePopup = layout.Overwrite;
-    public readonly RecordDeletePopup recordDeletePopup = layout.Delete;
+    public required Button openSaveMenuBtn;
+    public required Button openLoadMenuBtn;
+    public required Node loadingPopup;
+    public required Node savingPopup;
+    public required RecordOverwritePopup recordOverwritePopup;
+    public required RecordDeletePopup recordDeletePopup;
 
     private readonly List<RecordItemView> _recordItemViews = [];
     private UserData _userData = null!;
@@ -34,14 +34,14 @@ public sealed class SaveLoadMenuUI(SaveLoadLayout layout, Button openSave, Butto
     public void Construct(UserData userData)
     {
         _userData = userData;
-        layout.Close.Clicked += ClosePanel;
+        parts.CloseBtn.Clicked += ClosePanel;
     }
 
     public void PopulateSaves(IReadOnlyDictionary<int, SaveData> saves)
     {
         foreach (int slotId in Enumerable.Range(0, GrovanRecorder.SlotCount))
         {
-            RecordItemView row = layout.Rows.Content.Add(new RecordItemView { Name = NameOf(slotId) });
+            RecordItemView row = parts.ViewContentHolder.Add(new RecordItemView { Name = NameOf(slotId) });
             if (saves.ContainsKey(slotId))
             {
                 row.nameText.Text = NameOf(slotId);
@@ -59,7 +59,7 @@ public sealed class SaveLoadMenuUI(SaveLoadLayout layout, Button openSave, Butto
 
     public void DisplayLoadPanel() => Display(RecordItemView.State.LoadState);
 
-    public void ClosePanel() => layout.Holder.Active = false;
+    public void ClosePanel() => parts.Holder.Active = false;
 
     /// <summary>Takes a deleted slot off the open panel.</summary>
     public void ClearRow(int slotId)
@@ -89,11 +89,17 @@ public sealed class SaveLoadMenuUI(SaveLoadLayout layout, Button openSave, Butto
         }
 
         ShowNoticeIfEmpty();
-        layout.Title.Text = isSaving ? "Save world" : "Load world";
-        layout.Rows.StopMovement();
-        layout.Rows.Offset = 0;
-        layout.Holder.Active = true;
+        parts.SaveTitle.Active = isSaving;
+        parts.LoadTitle.Active = !isSaving;
+        parts.Gallery.StopMovement();
+        parts.Gallery.Offset = 0;
+        parts.Holder.Active = true;
     }
 
-    private void ShowNoticeIfEmpty() => layout.NothingToLoad.Active = !_recordItemViews.Any(row => row.Active);
+    private void ShowNoticeIfEmpty() => parts.NothingToLoad.Active = !_recordItemViews.Any(row => row.Active);
+
+    public sealed record Parts(Node Holder, Node SaveTitle, Node LoadTitle, Button CloseBtn, ScrollView Gallery, Node NothingToLoad)
+    {
+        public Node ViewContentHolder => Gallery.Content;
+    }
 }

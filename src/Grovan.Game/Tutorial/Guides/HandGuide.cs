@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Grovan.Game.Tutorial.Guides;
 
 /// <summary>A hand in the world that fades in, drags and fades out, over and over. Positions are in scene units.</summary>
-public sealed class HandGuide(Node moveBody, Image handRenderer) : LoopingGuide
+public sealed class HandGuide(Node moveBodyTr, Image handRenderer) : LoopingGuide
 {
     private const float FadeSeconds = 0.8f;
     private const float DragSeconds = 1;
@@ -16,7 +16,7 @@ public sealed class HandGuide(Node moveBody, Image handRenderer) : LoopingGuide
 
     public bool IsActive { get; private set; }
 
-    protected override IEnumerable<Node> MovingParts => [moveBody, handRenderer];
+    protected override IEnumerable<Node> MovingParts => [moveBodyTr, handRenderer];
 
     public void DoMove(Vector2 from, Vector2 to)
     {
@@ -46,9 +46,9 @@ public sealed class HandGuide(Node moveBody, Image handRenderer) : LoopingGuide
     private async Task Drag(Vector2 from, Vector2 to)
     {
         handRenderer.Colour = SKColors.White.ToAlpha(0);
-        moveBody.ScenePosition = from;
+        moveBodyTr.ScenePosition = from;
         await Fade(0, 1);
-        moveBody.TweenValue(from, to, DragSeconds, position => moveBody.ScenePosition = position);
+        moveBodyTr.TweenValue(from, to, DragSeconds, position => moveBodyTr.ScenePosition = position);
         await Flow.Seconds(DragSeconds);
         await Fade(1, 0);
     }

@@ -6,8 +6,8 @@ using Grovan.Engine.Tweening;
 namespace Grovan.Game.Tutorial.Guides;
 
 /// <summary>The spotlight: a dark sheet with a hole over one control. Positions are screen points, sizes canvas units.</summary>
-/// <param name="sheet">Active only while the spotlight shows.</param>
-public sealed class IrisShotHandler(CutOut sheet) : Component
+/// <param name="unmaskObj">The sheet, which is active only while the spotlight shows.</param>
+public sealed class IrisShotHandler(CutOut unmaskObj) : Component
 {
     private const float FadedInDarkness = 0.8f;
     private const float FadeSeconds = 0.25f;
@@ -15,13 +15,15 @@ public sealed class IrisShotHandler(CutOut sheet) : Component
     private static readonly Vector2 WideOpen = new(2000);
     private static readonly Vector2 Margin = new(20);
 
-    public void Display(bool isDisplay) => sheet.Active = isDisplay;
+    private Node UnmaskObjRect => unmaskObj.Hole;
+
+    public void Display(bool isDisplay) => unmaskObj.Active = isDisplay;
 
     public void DisplayFadeIn()
     {
         Darken(0);
         Display(true);
-        sheet.TweenValue(0, FadedInDarkness, FadeSeconds, Darken);
+        unmaskObj.TweenValue(0, FadedInDarkness, FadeSeconds, Darken);
     }
 
     public void SetUnmaskPosition(Vector2 screenPosition, Vector2 size) => ShowHole(screenPosition, size + Margin);
@@ -30,7 +32,7 @@ public sealed class IrisShotHandler(CutOut sheet) : Component
     public void SetUnmaskPositionScaleIn(Vector2 screenPosition, Vector2 size, float duration)
     {
         ShowHole(screenPosition, WideOpen);
-        sheet.Hole.ResizeTo(size + Margin, duration);
+        UnmaskObjRect.ResizeTo(size + Margin, duration);
     }
 
     /// <inheritdoc cref="SetUnmaskPositionScaleIn(Vector2, Vector2, float)"/>
@@ -40,10 +42,10 @@ public sealed class IrisShotHandler(CutOut sheet) : Component
     private void ShowHole(Vector2 screenPosition, Vector2 size)
     {
         Display(true);
-        sheet.Hole.KillTweens();
-        sheet.Hole.Position = sheet.ToLocal(screenPosition);
-        sheet.Hole.SizeDelta = size;
+        UnmaskObjRect.KillTweens();
+        UnmaskObjRect.Position = unmaskObj.ToLocal(screenPosition);
+        UnmaskObjRect.SizeDelta = size;
     }
 
-    private void Darken(float alpha) => sheet.Colour = sheet.Colour.ToAlpha(alpha);
+    private void Darken(float alpha) => unmaskObj.Colour = unmaskObj.Colour.ToAlpha(alpha);
 }
