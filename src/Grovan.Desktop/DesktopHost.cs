@@ -17,6 +17,7 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
     private const int NapMilliseconds = 250;
 
     private readonly SdlWindow _window;
+    private readonly SdlInput _input;
     private readonly FileLog _log;
     private readonly SdlDevices _devices = new();
     private bool _isClosed;
@@ -26,6 +27,7 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
         QuitSignals.Listen();
         DataFolder = dataFolder;
         _window = new SdlWindow(GrovanGame.Title, Screen);
+        _input = new SdlInput(_window);
         _log = new FileLog(Path.Combine(dataFolder, "game.log"));
     }
 
@@ -111,7 +113,7 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
                     _devices.FindGamepad();
                     break;
                 default:
-                    if (SdlInput.Translate(next, _window) is { } input)
+                    if (_input.Translate(next) is { } input)
                         stage.Input.Post(input);
                     break;
             }
