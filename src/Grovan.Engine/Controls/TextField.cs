@@ -6,7 +6,9 @@ using SkiaSharp;
 
 namespace Grovan.Engine.Controls;
 
-/// <summary>One line of text that the player edits. A click gives it the keyboard; a click elsewhere or hiding it takes that away.</summary>
+/// <summary>
+/// One line of text that the player edits. A click gives it the keyboard; a click elsewhere or hiding it takes that away.
+/// </summary>
 public class TextField : Node
 {
     private const int MaxLength = 40;
@@ -15,6 +17,7 @@ public class TextField : Node
 
     private string _text = "";
     private int _caret;
+    private bool _isSelected;
 
     public TextField() => BlocksPointer = true;
 
@@ -40,27 +43,32 @@ public class TextField : Node
 
     private int CharacterAfter => StringInfo.GetNextTextElementLength(_text, _caret);
 
-    internal void MoveCaretToEnd() => _caret = _text.Length;
+    /// <summary>The click that brings the keyboard selects the text, so that typing replaces it. A second one keeps it.</summary>
+    internal void Click() => (_caret, _isSelected) = (_text.Length, !HasFocus);
 
     internal void Type(string text)
     {
         string printable = string.Concat(text.Where(character => !char.IsControl(character)));
-        int length = Math.Clamp(MaxLength - _text.Length, 0, printable.Length);
+        int replaced = _isSelected ? _text.Length : 0;
+        int length = Math.Clamp(MaxLength - _text.Length + replaced, 0, printable.Length);
 
         // A text with half of a surrogate pair in it is not drawn at all.
         if (length > 0 && char.IsHighSurrogate(printable[length - 1]))
             length--;
 
-        Edit(_caret, 0, printable[..length]);
+        Edit(_caret - replaced, replaced, printable[..length]);
     }
 
     internal void Press(Key key)
     {
-        if (key == Key.Backspace)
+        if (_isSelected && key is (Key.Backspace or Key.Delete))
+            Text = "";
+        else if (key == Key.Backspace)
             Edit(_caret - CharacterBefore, CharacterBefore, "");
         else if (key == Key.Delete)
             Edit(_caret, CharacterAfter, "");
 
+        _isSelected &= key is not (Key.Left or Key.Right or Key.Home or Key.End);
         _caret = key switch
         {
             Key.Left => _caret - CharacterBefore,
@@ -81,13 +89,17 @@ public class TextField : Node
 
         canvas.Save();
         canvas.ClipRect(bounds);
+        float top = bounds.MidY - FontSize * 0.6f, height = FontSize * 1.2f;
+        if (HasFocus && _isSelected)
+            canvas.DrawRect(left, top, toCaret, height, context.Fill(Colour.Faded(0.25f)));
+
         if (_text.Length > 0)
             canvas.DrawText(_text, left, baseline, SKTextAlign.Left, font, context.Fill(Colour));
         else if (!HasFocus)
             canvas.DrawText(Placeholder, left, baseline, SKTextAlign.Left, font, context.Fill(PlaceholderColour));
 
         if (HasFocus && Stage.Current.Time.RealTimeSinceStartup % BlinkSeconds < BlinkSeconds / 2)
-            canvas.DrawRect(left + toCaret, bounds.MidY - FontSize * 0.6f, CaretWidth, FontSize * 1.2f, context.Fill(Colour));
+            canvas.DrawRect(left + toCaret, top, CaretWidth, height, context.Fill(Colour));
 
         canvas.Restore();
     }
@@ -96,7 +108,7 @@ public class TextField : Node
     {
         string before = _text;
         _text = _text.Remove(start, length).Insert(start, replacement);
-        _caret = start + replacement.Length;
+        (_caret, _isSelected) = (start + replacement.Length, false);
         if (_text != before)
             TextChanged?.Invoke(_text);
     }

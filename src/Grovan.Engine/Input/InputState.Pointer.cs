@@ -92,8 +92,9 @@ public sealed partial class InputState
         Pressed = hit?.Closest<Button>();
         _scrollView = ScrollViewAt(hit);
         _scrollView?.StopMovement();
-        Focused = hit?.Closest<TextField>();
-        Focused?.MoveCaretToEnd();
+        TextField? textField = hit?.Closest<TextField>();
+        textField?.Click();
+        Focused = textField;
     }
 
     private void Release(Vector2 position)

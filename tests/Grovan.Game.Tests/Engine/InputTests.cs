@@ -172,6 +172,21 @@ public sealed class InputTests : IDisposable
         Assert.Equal(Vector2.UnitX, Stage.Input.Acceleration);
     }
 
+    [Theory]
+    [InlineData(1, "oil")]
+    [InlineData(2, "lamp oil")]
+    public void Typing_replaces_the_old_text_after_one_click_and_adds_to_it_after_two(int clicks, string expected)
+    {
+        TextField field = Stage.Root.Add(new TextField { Text = "lamp " });
+        for (int i = 0; i < clicks; i++)
+            _host.Click(field);
+
+        foreach (char letter in "oil")
+            _host.Type($"{letter}");
+
+        Assert.Equal(expected, field.Text);
+    }
+
     [Fact]
     public void A_text_field_cuts_a_long_paste_between_characters_and_takes_nothing_under_a_cover()
     {
