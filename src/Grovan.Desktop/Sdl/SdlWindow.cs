@@ -94,6 +94,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // Through XInput2 a quick click arrives twice under a window manager that holds clicks back to give focus first.
+        // Without it X11 still reports the wheel, and a finger as the pointer.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Probing for a Wayland that is not there prints errors of its own.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
