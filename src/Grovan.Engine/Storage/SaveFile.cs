@@ -61,9 +61,12 @@ public sealed partial class SaveFile
         try
         {
             value = node.Deserialize(type)!;
+
+            // A number too large for its field is read as infinity, and the value could then never be saved again.
+            JsonSerializer.Serialize(Stream.Null, value, type);
             return value is not null;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
             value = default!;
             return false;
