@@ -7,7 +7,9 @@ using static SDL.SDL3;
 
 namespace Grovan.Desktop.Sdl;
 
-/// <summary>Feeds the default sound device from the mixer, on SDL's audio thread. Without a device the game runs silent.</summary>
+/// <summary>
+/// Feeds the default sound device from the mixer, on SDL's audio thread. Without a device the game runs silent.
+/// </summary>
 internal sealed unsafe class SdlSpeaker : IDisposable
 {
     private const int BlockLength = 512;
@@ -19,8 +21,9 @@ internal sealed unsafe class SdlSpeaker : IDisposable
     {
         _mixer = new GCHandle<AudioMixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
+        nint userData = GCHandle<AudioMixer>.ToIntPtr(_mixer);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, userData);
         if (_stream is null)
             Log.Warning($"No sound: {SDL_GetError()}");
     }

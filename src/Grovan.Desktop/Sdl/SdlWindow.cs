@@ -53,7 +53,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             int shownHeight = Math.Clamp((int)MathF.Round(width / _screen.Aspect), 2, Math.Max(height, 2));
             int shownWidth = WidthFor(shownHeight);
-            return new SDL_FRect { x = (width - shownWidth) / 2, y = (height - shownHeight) / 2, w = shownWidth, h = shownHeight };
+            int left = (width - shownWidth) / 2, top = (height - shownHeight) / 2;
+            return new SDL_FRect { x = left, y = top, w = shownWidth, h = shownHeight };
         }
     }
 

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Grovan.Engine.Controls;
 
-/// <summary>A sheet of colour that stops the pointer, with a hole through which the player sees and touches what lies under it.</summary>
+/// <summary>
+/// A sheet of colour that stops the pointer, with a hole through which the player sees and touches what lies under it.
+/// </summary>
 public class CutOut : Node
 {
     public CutOut()

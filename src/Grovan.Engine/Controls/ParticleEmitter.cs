@@ -6,7 +6,9 @@ using SkiaSharp;
 
 namespace Grovan.Engine.Controls;
 
-/// <summary>One burst of particles that scatter from the node and are then drawn to an attractor, whatever the time scale.</summary>
+/// <summary>
+/// One burst of particles that scatter from the node and are then drawn to an attractor, whatever the time scale.
+/// </summary>
 public class ParticleEmitter : Node
 {
     private const float ParticleSize = 80;

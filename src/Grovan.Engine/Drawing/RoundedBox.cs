@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Grovan.Engine.Drawing;
 
-/// <summary>A rectangle with round corners, filled or as an outline inside its edge. A large radius makes a pill or a disc.</summary>
+/// <summary>
+/// A rectangle with round corners, filled or as an outline inside its edge. A large radius makes a pill or a disc.
+/// </summary>
 public sealed class RoundedBox(float radius, float outline = 0) : Sprite
 {
     public static RoundedBox Pill { get; } = new(float.MaxValue);

@@ -8,6 +8,8 @@ public abstract class Sprite
     /// <summary>Width over height, or null for a picture that takes any shape.</summary>
     public virtual float? Aspect => null;
 
-    /// <summary>Draws the picture over <paramref name="bounds"/>, with its colours multiplied by <paramref name="tint"/>.</summary>
+    /// <summary>
+    /// Draws the picture over <paramref name="bounds"/>, with its colours multiplied by <paramref name="tint"/>.
+    /// </summary>
     public abstract void Draw(DrawContext context, SKRect bounds, SKColor tint);
 }

@@ -58,7 +58,9 @@ public sealed class Texture : Sprite, IDisposable
         return null;
     }
 
-    /// <summary>Replaces every texel. Each is four bytes, red, green, blue and straight alpha; the bottom row comes first.</summary>
+    /// <summary>
+    /// Replaces every texel. Each is four bytes, red, green, blue and straight alpha; the bottom row comes first.
+    /// </summary>
     public void Upload<TTexel>(ReadOnlySpan<TTexel> texels) where TTexel : unmanaged
     {
         ReadOnlySpan<uint> source = MemoryMarshal.Cast<TTexel, uint>(texels);

@@ -33,7 +33,9 @@ public sealed partial class InputState
 
     internal Button? Pressed { get; private set; }
 
-    /// <summary>Ends the touch without a click. The game sees the release in its next frame, even if a cover comes between.</summary>
+    /// <summary>
+    /// Ends the touch without a click. The game sees the release in its next frame, even if a cover comes between.
+    /// </summary>
     internal void EndTouch()
     {
         _owesRelease |= IsTouching;

@@ -34,7 +34,9 @@ public sealed partial class InputState
     /// <summary>Queues an event for the coming frames.</summary>
     public void Post(InputEvent inputEvent) => _events.Enqueue(inputEvent);
 
-    /// <summary>A frame sees at most one press or release, so that even the briefest tap is seen down before it is seen up.</summary>
+    /// <summary>
+    /// A frame sees at most one press or release, so that even the briefest tap is seen down before it is seen up.
+    /// </summary>
     internal void Dispatch()
     {
         BeginPointerFrame();

@@ -15,7 +15,9 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place Inset(float left = 0, float top = 0, float right = 0, float bottom = 0) =>
         new(default, Vector2.One, Middle, new Vector2(left - right, bottom - top) / 2, -new Vector2(left + right, top + bottom));
 
-    /// <summary>A box whose centre lies <paramref name="x"/> to the right of the parent's and <paramref name="y"/> above it.</summary>
+    /// <summary>
+    /// A box whose centre lies <paramref name="x"/> to the right of the parent's and <paramref name="y"/> above it.
+    /// </summary>
     public static Place Centre(float width, float height, float x = 0, float y = 0) => Box(0.5f, 0.5f, width, height, x, y);
 
     public static Place TopLeft(float width, float height, float left = 0, float top = 0) => Box(0, 1, width, height, left, -top);
@@ -32,7 +34,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place BottomLeft(float width, float height, float left = 0, float bottom = 0) =>
         Box(0, 0, width, height, left, bottom);
 
-    public static Place Bottom(float width, float height, float bottom = 0, float x = 0) => Box(0.5f, 0, width, height, x, bottom);
+    public static Place Bottom(float width, float height, float bottom = 0, float x = 0) =>
+        Box(0.5f, 0, width, height, x, bottom);
 
     public static Place BottomRight(float width, float height, float right = 0, float bottom = 0) =>
         Box(1, 0, width, height, -right, bottom);
@@ -40,7 +43,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     /// <summary>A band as wide as the parent, less a margin at each side.</summary>
     public static Place TopBand(float height, float top = 0, float margin = 0) => Top(-2 * margin, height, top).Across();
 
-    public static Place BottomBand(float height, float bottom = 0, float margin = 0) => Bottom(-2 * margin, height, bottom).Across();
+    public static Place BottomBand(float height, float bottom = 0, float margin = 0) =>
+        Bottom(-2 * margin, height, bottom).Across();
 
     /// <summary>The same rectangle with another pivot.</summary>
     public Place PivotedAt(float x, float y)

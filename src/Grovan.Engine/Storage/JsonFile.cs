@@ -44,7 +44,8 @@ internal sealed class JsonFile(string path)
             Encode(content);
             return content;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || SafeFile.IsDiskFailure(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || SafeFile.IsDiskFailure(exception))
         {
             Log.Error($"{file} is damaged and is set aside: {exception.Message}");
             Log.Guard(() => File.Move(file, file + ".damaged", overwrite: true));

@@ -1,6 +1,8 @@
 namespace Grovan.Engine.Storage;
 
-/// <summary>The one way in which files are replaced: whenever the process dies, the file holds its old or its new content.</summary>
+/// <summary>
+/// The one way in which files are replaced: whenever the process dies, the file holds its old or its new content.
+/// </summary>
 public static class SafeFile
 {
     /// <param name="backupPath">Where the former content is kept, if anywhere.</param>

@@ -27,7 +27,10 @@ public sealed class LifecycleTests : IDisposable
         _host.Step();
 
         Assert.Equal(
-            ["client create", "service create", "service construct", "client construct with field", "client enable", "client start", "client update"],
+            [
+                "client create", "service create", "service construct", "client construct with field",
+                "client enable", "client start", "client update",
+            ],
             _calls);
     }
 
@@ -57,13 +60,16 @@ public sealed class LifecycleTests : IDisposable
     public void Quitting_pauses_first_tells_children_before_parents_and_forgets_the_singletons()
     {
         var outer = new Probe(_calls, "outer");
-        Stage.Root.Add(new Node { Components = [outer], Children = [new Node { Active = false, Components = [new Probe(_calls, "inner")] }] });
+        var inner = new Node { Active = false, Components = [new Probe(_calls, "inner")] };
+        Stage.Root.Add(new Node { Components = [outer], Children = [inner] });
         Singleton.Set(outer);
         _calls.Clear();
 
         _host.Relaunch();
 
-        Assert.Equal(["inner pause", "outer pause", "inner quit", "outer quit", "outer disable", "outer destroy", "inner destroy"], _calls);
+        Assert.Equal(
+            ["inner pause", "outer pause", "inner quit", "outer quit", "outer disable", "outer destroy", "inner destroy"],
+            _calls);
         Assert.Null(Singleton.Find<Probe>());
     }
 
@@ -135,7 +141,8 @@ public sealed class LifecycleTests : IDisposable
         [Inject] private readonly Container? _container = null;
 
         [Inject]
-        public void Construct(Service service) => Note(_container?.Resolve<Service>() == service ? "construct with field" : "construct");
+        public void Construct(Service service) =>
+            Note(_container?.Resolve<Service>() == service ? "construct with field" : "construct");
     }
 
     private sealed class ServiceInstaller(Service service) : Installer

@@ -43,7 +43,9 @@ public sealed class OutputTests : IDisposable
         SKBitmap screen = _host.Draw();
         using var png = SKBitmap.Decode(texture.EncodePng());
 
-        Assert.Equal([SKColors.Black, new SKColor(0, 0, 0x80), SKColors.Red], ((int[])[100, 480, 900]).Select(y => screen.GetPixel(9, y)));
+        Assert.Equal(
+            [SKColors.Black, new SKColor(0, 0, 0x80), SKColors.Red],
+            ((int[])[100, 480, 900]).Select(y => screen.GetPixel(9, y)));
         Assert.Equal(SKColors.Red, png.GetPixel(0, 2));
         Assert.Null(Texture.Decode(texture.EncodePng()[..40]));
     }

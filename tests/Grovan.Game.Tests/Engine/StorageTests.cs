@@ -41,13 +41,15 @@ public sealed class StorageTests : IDisposable
             File.WriteAllText(PathOf("preferences.json"), """{"bad": "x", "good": 4}""");
             File.WriteAllText(
                 PathOf("save.json"),
-                """{"date": 5, "UserData": {"money": 70, "_music": "loud", "_sound": 0, "_vibration": 1e999, "_saveDictionary": null}}""");
+                """
+                {"date": 5, "UserData": {"money": 70, "_music": "loud", "_sound": 0, "_vibrate": 1e999, "_saveDictionary": null}}
+                """);
         });
         var record = UserData.LoadFrom(Stage.SaveFile);
 
         Assert.Equal((1, 4), (Stage.Preferences.GetInt("bad", 1), Stage.Preferences.GetInt("good")));
         Assert.Equal(DateTime.MaxValue, Stage.SaveFile.Load("date", DateTime.MaxValue));
-        Assert.Equal((70, 1, 0, 1), (record.money, record.Music, record.Sound, record.Vibration));
+        Assert.Equal((70, 1, 0, 1), (record.money, record.Music, record.Sound, record.Vibrate));
         Assert.Empty(record.SaveDictionary);
     }
 

@@ -37,7 +37,9 @@ public partial class HeadlessHost
     {
         if (!CanReach(node))
         {
-            string why = node.ActiveInHierarchy ? $"the pointer hits {HitInMiddleOf(node)?.ToString() ?? "nothing"}" : "it is hidden";
+            string why = node.ActiveInHierarchy
+                ? $"the pointer hits {HitInMiddleOf(node)?.ToString() ?? "nothing"}"
+                : "it is hidden";
             throw new InvalidOperationException(WithErrors($"{node} cannot be clicked: {why}."));
         }
 

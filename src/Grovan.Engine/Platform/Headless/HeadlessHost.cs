@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
-using Grovan.Engine.Storage;
 using SkiaSharp;
 
 namespace Grovan.Engine.Platform.Headless;
 
-/// <summary>Runs a stage without a window, on a clock that moves only when it is stepped. The same seed gives the same run.</summary>
+/// <summary>
+/// Runs a stage without a window, on a clock that moves only when it is stepped. The same seed gives the same run.
+/// </summary>
 public partial class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / Stage.FramesPerSecond;
@@ -54,7 +55,9 @@ public partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Draws the screen as a window of that width would. The bitmap is the host's, and good until the next call.</summary>
+    /// <summary>
+    /// Draws the screen as a window of that width would. The bitmap is the host's, and good until the next call.
+    /// </summary>
     public SKBitmap Draw(int width = 540)
     {
         if (_picture?.Width != width)
@@ -67,12 +70,6 @@ public partial class HeadlessHost : IDisposable
 
         Stage.Draw(_canvas!, _picture.Width, _picture.Height);
         return _picture;
-    }
-
-    public void SavePng(string path, int width = 540)
-    {
-        using SKData png = Draw(width).Encode(SKEncodedImageFormat.Png, 100);
-        SafeFile.Write(path, png.AsSpan());
     }
 
     /// <summary>Quits and begins a new, empty stage on the same device and data folder.</summary>

@@ -24,8 +24,12 @@ public sealed class SaveLoadLayout : Node
         ScrollView gallery = Gallery();
         Node nothingToLoad = NothingToLoad();
         var dialog = new Dialog("Save world", Height, Width, close) { Children = [gallery, nothingToLoad] };
-        Caption loadTitle = dialog.Add(
-            new Caption("Load world", TextSize.Heading) { Align = dialog.Title.Align, Place = dialog.Title.Place, Active = false });
+        Caption loadTitle = dialog.Add(new Caption("Load world", TextSize.Heading)
+        {
+            Active = false,
+            Align = dialog.Title.Align,
+            Place = dialog.Title.Place,
+        });
 
         Modal holder = Add(new Modal("Slots") { Children = [new BelowBanner { Children = [dialog] }] });
         RecordPopupLayout overwrite = Add(

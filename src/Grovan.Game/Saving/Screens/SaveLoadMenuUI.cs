@@ -98,7 +98,8 @@ public sealed class SaveLoadMenuUI(SaveLoadMenuUI.Parts parts) : Component
 
     private void ShowNoticeIfEmpty() => parts.NothingToLoad.Active = !_recordItemViews.Any(row => row.Active);
 
-    public sealed record Parts(Node Holder, Node SaveTitle, Node LoadTitle, Button CloseBtn, ScrollView Gallery, Node NothingToLoad)
+    public sealed record Parts(
+        Node Holder, Node SaveTitle, Node LoadTitle, Button CloseBtn, ScrollView Gallery, Node NothingToLoad)
     {
         public Node ViewContentHolder => Gallery.Content;
     }
