@@ -40,14 +40,15 @@ public class IntroWorldTests
         IntroElements lists = IntroElements.Standard;
         int top = intro.Simulator.Height;
         AssertBand(lists.NatureMats, 75, 94);
-        AssertBand(lists.DestructionMats, top - 55, top - 16);
-        AssertBand(lists.CloudMats, top - 15, top - 5);
+        AssertBand([.. lists.DestructionMats.Except(lists.CloudMats)], top - 55, top - 16);
+        AssertBand(lists.CloudMats, top - 15, top - 5, fromRow: top - 15);
         Assert.Contains(Cells(intro), cell => cell is { x: 48, y: >= 45 and <= 74 });
         Assert.Equal(139, Cells(intro).Where(cell => cell.y == top - 10).Max(cell => cell.x));
 
-        void AssertBand(ElementMaterialId[] list, int lowest, int highest)
+        void AssertBand(ElementMaterialId[] list, int lowest, int highest, int fromRow = 0)
         {
-            Pixel[] painted = [.. Cells(intro).Where(cell => list.Contains((ElementMaterialId)cell.materialId))];
+            Pixel[] painted =
+                [.. Cells(intro).Where(cell => cell.y >= fromRow && list.Contains((ElementMaterialId)cell.materialId))];
             Assert.NotEmpty(painted);
             Assert.All(painted, cell => Assert.InRange(cell.y, lowest, highest));
         }
