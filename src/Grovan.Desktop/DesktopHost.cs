@@ -17,7 +17,6 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
     private const int NapMilliseconds = 250;
 
     private readonly SdlWindow _window;
-    private readonly SdlInput _input;
     private readonly FileLog _log;
     private readonly SdlDevices _devices = new();
     private bool _isClosed;
@@ -27,7 +26,6 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
         QuitSignals.Listen();
         DataFolder = dataFolder;
         _window = new SdlWindow(GrovanGame.Title, Screen);
-        _input = new SdlInput(_window);
         _log = new FileLog(Path.Combine(dataFolder, "game.log"));
     }
 
@@ -113,7 +111,7 @@ internal sealed unsafe class DesktopHost : IPlatform, IDisposable
                     _devices.FindGamepad();
                     break;
                 default:
-                    if (_input.Translate(next) is { } input)
+                    if (SdlInput.Translate(next, _window) is { } input)
                         stage.Input.Post(input);
                     break;
             }

@@ -5,18 +5,15 @@ using static SDL.SDL_EventType;
 namespace Grovan.Desktop.Sdl;
 
 /// <summary>SDL's events as the stage's. SDL reports the first finger as the left mouse button.</summary>
-internal sealed class SdlInput(SdlWindow window)
+internal static class SdlInput
 {
     private const SDL_Keymod Shortcut = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
-    private const ulong EchoNanoseconds = 30_000_000;
 
-    private SDL_MouseButtonEvent _lastRelease;
-
-    public InputEvent? Translate(SDL_Event e) => e.Type switch
+    public static InputEvent? Translate(SDL_Event e, SdlWindow window) => e.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(window.ToScreen(e.motion.x, e.motion.y)),
-        SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e) => Press(e.button),
-        SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e) => Release(e.button),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e) => new InputEvent.PointerDown(window.ToScreen(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e) => new InputEvent.PointerUp(window.ToScreen(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_WHEEL => new InputEvent.WheelTurned(e.wheel.y - e.wheel.x),
         SDL_EVENT_WINDOW_MOUSE_LEAVE or SDL_EVENT_FINGER_CANCELED => new InputEvent.PointerLost(),
         SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent.FocusLost(),
@@ -46,18 +43,4 @@ internal sealed class SdlInput(SdlWindow window)
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         _ => null,
     };
-
-    /// <summary>
-    /// Under a window manager that grabs clicks, X11 reports a very brief one twice. No hand presses again so soon.
-    /// </summary>
-    private InputEvent.PointerDown? Press(SDL_MouseButtonEvent press) =>
-        press.timestamp - _lastRelease.timestamp < EchoNanoseconds && (press.x, press.y) == (_lastRelease.x, _lastRelease.y)
-            ? null
-            : new InputEvent.PointerDown(window.ToScreen(press.x, press.y));
-
-    private InputEvent.PointerUp Release(SDL_MouseButtonEvent release)
-    {
-        _lastRelease = release;
-        return new InputEvent.PointerUp(window.ToScreen(release.x, release.y));
-    }
 }
