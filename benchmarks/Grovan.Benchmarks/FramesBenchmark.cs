@@ -1,4 +1,3 @@
-using Grovan.Game.Worlds;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using static Grovan.Simulation.Materials.ElementMaterialId;
@@ -31,7 +30,7 @@ internal static class FramesBenchmark
         Measure("empty sandbox");
 
         game.HoldLargestBrush();
-        Measure("full, busy world, largest brush", frame => KeepFull(game.World, frame));
+        Measure("full, busy world, largest brush", frame => KeepFull(game, frame));
         game.Release();
 
         game.Click("Open menu");
@@ -64,13 +63,12 @@ internal static class FramesBenchmark
     }
 
     /// <summary>Refills the cells that have burnt away, as a third of them soon would.</summary>
-    private static void KeepFull(GrovanSimulator world, int frame)
+    private static void KeepFull(RunningGame game, int frame)
     {
+        if (frame % FramesPerMix == 0)
+            game.World.ClearAll();
+
         var rnd = new XorShiftRandom((uint)frame);
-        foreach (ref Pixel cell in world.pixelBuffer.AsSpan())
-        {
-            if (cell.IsEmpty() || frame % FramesPerMix == 0)
-                cell = world.pixelFactory.CreatePixel(cell.x, cell.y, rnd.Pick(Busy), ref rnd);
-        }
+        game.FillFreeCells((_, _) => rnd.Pick(Busy));
     }
 }

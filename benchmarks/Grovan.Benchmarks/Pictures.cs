@@ -1,6 +1,5 @@
 using Grovan.Engine.Storage;
 using Grovan.Game.Catalogue;
-using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using SkiaSharp;
 using static Grovan.Simulation.Materials.ElementMaterialId;
@@ -20,7 +19,7 @@ internal static class Pictures
         using var sheet = SKSurface.Create(new SKImageInfo(4 * Width + 3 * Gap, Height));
         int taken = 0;
 
-        game.StepSeconds(45);
+        game.StepSeconds(16);
         Take();
 
         game.EnterSandbox();
@@ -70,14 +69,7 @@ internal static class Pictures
         game.StepSeconds(2.5);
         game.Release();
 
-        void Fill(ElementMaterialId element, Func<int, int, bool> covers)
-        {
-            var rnd = new XorShiftRandom(1);
-            foreach (ref Pixel cell in game.World.pixelBuffer.AsSpan())
-            {
-                if (cell.IsEmpty() && covers(cell.x, cell.y))
-                    cell = game.World.pixelFactory.CreatePixel(cell.x, cell.y, element, ref rnd);
-            }
-        }
+        void Fill(ElementMaterialId element, Func<int, int, bool> covers) =>
+            game.FillFreeCells((x, y) => covers(x, y) ? element : Empty);
     }
 }

@@ -4,6 +4,8 @@ using Grovan.Engine.Platform.Headless;
 using Grovan.Game;
 using Grovan.Game.Tutorial;
 using Grovan.Game.Worlds;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
 
 namespace Grovan.Benchmarks;
 
@@ -37,6 +39,17 @@ internal sealed class RunningGame : HeadlessHost
     {
         Click("Play");
         StepUntil(() => !Find("Fade").Active);
+    }
+
+    /// <summary>Gives each free cell of the world the element named for its place, unless that is Empty.</summary>
+    public void FillFreeCells(Func<int, int, ElementMaterialId> elementAt)
+    {
+        var rnd = new XorShiftRandom((uint)FramesStepped);
+        foreach (ref Pixel cell in World.pixelBuffer.AsSpan())
+        {
+            if (cell.IsEmpty() && elementAt(cell.x, cell.y) is var element and not ElementMaterialId.Empty)
+                cell = World.pixelFactory.CreatePixel(cell.x, cell.y, element, ref rnd);
+        }
     }
 
     /// <summary>F is held too, so that the brush paints over what is there: a full world would leave it nothing to do.</summary>

@@ -1,6 +1,5 @@
 using Grovan.Game;
 using Grovan.Game.Catalogue;
-using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using static Grovan.Simulation.Materials.ElementMaterialId;
 
@@ -21,7 +20,7 @@ internal static class WeaponsBenchmark
         game.EnterSandbox();
         game.HoldLargestBrush();
 
-        IReadOnlyList<ShopItemSO> items = GameContent.Load().Catalogue.Single(page => page.Category == Category.Destruction).Items;
+        var items = GameContent.Load().Catalogue.Single(page => page.Category == Category.Destruction).Items;
         var results = items.Select(item => (item.Name, Frames: Hold(game, item))).ToList();
 
         var table = new MarkdownTable($"slowest of {items.Count} weapons and disasters", "ms, median", "ms, 99th", "ms, slowest");
@@ -33,10 +32,8 @@ internal static class WeaponsBenchmark
 
     private static Samples Hold(RunningGame game, ShopItemSO item)
     {
-        var rnd = new XorShiftRandom(1);
-        foreach (ref Pixel cell in game.World.pixelBuffer.AsSpan())
-            cell = game.World.pixelFactory.CreatePixel(cell.x, cell.y, Strata[cell.y * Strata.Length / game.World.Height], ref rnd);
-
+        game.World.ClearAll();
+        game.FillFreeCells((_, y) => Strata[y * Strata.Length / game.World.Height]);
         game.Runner.SetElementCreate(item);
         return Samples.Of(Frames, () => game.RunFrame(WindowWidth));
     }

@@ -1,3 +1,5 @@
+using Grovan.Game.Shell.Player;
+
 namespace Grovan.Game.Tests;
 
 public sealed class MonkeyTests
@@ -6,7 +8,10 @@ public sealed class MonkeyTests
 
     /// <summary>Brings the ads and the rating panel within reach of a short run.</summary>
     private const string EagerSettings = """
-        {"element_count_show_inter": 1, "element_count_show_rate": 2, "inter_ad_capping_time": 4, "ad_break_capping": 5, "open_ad_capping_time": 3}
+        {
+          "element_count_show_inter": 1, "element_count_show_rate": 2,
+          "inter_ad_capping_time": 4, "open_ad_capping_time": 3, "ad_break_capping": 5
+        }
         """;
 
     /// <summary>Two seeds, or as many as GROVAN_MONKEY_SEEDS asks for.</summary>
@@ -17,7 +22,7 @@ public sealed class MonkeyTests
     [MemberData(nameof(Seeds))]
     public void Nothing_that_a_monkey_does_breaks_the_game_or_keeps_it_from_home(int seed)
     {
-        using var game = new TestGame(game => game.WriteRemoteConfig(seed % 4 == 0 ? "{}" : EagerSettings), seed: seed);
+        using var game = new TestGame(game => Prepare(game, seed), seed: seed);
         var monkey = new Monkey(game, seed);
 
         while (game.FramesStepped < 5000)
@@ -32,5 +37,13 @@ public sealed class MonkeyTests
             game.AssertTextFits();
             monkey.FindWayHome();
         }
+    }
+
+    /// <summary>The seeds take turns as a beginner and as a player with coins to spend.</summary>
+    private static void Prepare(TestGame game, int seed)
+    {
+        game.WriteRemoteConfig(seed % 5 == 0 ? "{}" : EagerSettings);
+        game.ShowsTutorial = seed % 2 == 0;
+        new UserData { money = game.ShowsTutorial ? 0 : 2500 }.SaveTo(game.Stage.SaveFile);
     }
 }
