@@ -47,7 +47,7 @@ public sealed partial class GrovanSimulator
                 continue;
 
             if (materialId == ElementMaterialId.Spout && spawnId is { } spawn)
-                CreateSpout(point, spawn == ElementMaterialId.Empty ? ElementMaterialId.Sand : spawn, ref rnd);
+                CreateSpout(point, spawn == ElementMaterialId.Empty ? ElementMaterialId.Sand : spawn, ref rnd, isScheduled: true);
             else if (materialId == ElementMaterialId.Human)
                 CreateHuman(point, ref rnd);
             else
@@ -70,7 +70,8 @@ public sealed partial class GrovanSimulator
     }
 
     /// <summary>Fills the free cells of a square with spouts in the colour of what they emit, darker inside the rim.</summary>
-    public void CreateSpout(Int2 centre, ElementMaterialId spawnId, ref XorShiftRandom rnd)
+    /// <param name="isScheduled">Whether the spouts are marked for the next step, as every cell that a line paints is.</param>
+    public void CreateSpout(Int2 centre, ElementMaterialId spawnId, ref XorShiftRandom rnd, bool isScheduled = false)
     {
         Color32 rim = pixelFactory.MaterialMap[(int)spawnId].colors.FirstOrDefault();
         var core = new Color32(Shade(rim.r), Shade(rim.g), Shade(rim.b), rim.a);
@@ -85,7 +86,10 @@ public sealed partial class GrovanSimulator
                 Pixel spout = pixelFactory.CreatePixel(x, y, ElementMaterialId.Spout, ref rnd);
                 spout.spoutElement = (short)spawnId;
                 (spout.r, spout.g, spout.b, spout.a) = Math.Max(Math.Abs(dx), Math.Abs(dy)) < SpoutReach ? core : rim;
-                Place(spout);
+                if (isScheduled)
+                    Place(spout);
+                else
+                    UpdatePixel(spout);
             }
         }
 
