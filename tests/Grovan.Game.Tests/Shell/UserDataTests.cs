@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Grovan.Engine.Storage;
+using Grovan.Game.Catalogue;
 using Grovan.Game.Shell.Player;
 
 namespace Grovan.Game.Tests.Shell;
@@ -25,5 +26,48 @@ public class UserDataTests
 
         string written = File.ReadAllText(to);
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Stored), JsonNode.Parse(written)), written);
+    }
+
+    [Theory]
+    [InlineData("{ }")]
+    [InlineData("""{ "UserData": { "money": 7, "_elementShopItemOwnedHashSet": null, "_saveDictionary": null } }""")]
+    public void A_record_without_its_lists_has_every_setting_on_and_owns_a_free_item_once_asked_about(string stored)
+    {
+        using var host = new TestHost();
+        string path = Path.Combine(host.Platform.DataFolder, "record.json");
+        File.WriteAllText(path, stored);
+        UserData record = UserData.LoadFrom(new SaveFile(path));
+
+        Assert.Equal((1f, 1f, 1f, 0d), (record.Sound, record.Music, record.Vibrate, record.spin));
+        Assert.Empty(record.SaveDictionary);
+        Assert.False(record.HasOwnedElementItem("Sand"));
+        Assert.True(record.HasOwnedElementItem(new ShopItemSO { Name = "Sand" }));
+        Assert.False(record.HasOwnedElementItem(new ShopItemSO { Name = "Nuke", price = 500 }));
+        Assert.Equal((true, false), (record.HasOwnedElementItem("Sand"), record.HasOwnedElementItem("Nuke")));
+    }
+
+    /// <summary>The settings panel and the sound rely on hearing every assignment, also of the value already there.</summary>
+    [Fact]
+    public void Each_setting_is_announced_at_every_assignment_and_coins_only_when_asked()
+    {
+        var record = new UserData();
+        List<string> heard = [];
+        record.onMusicChange += level => heard.Add($"music {level}");
+        record.onSoundChange += level => heard.Add($"sound {level}");
+        record.onVibrateChange += level => heard.Add($"vibrate {level}");
+        record.onMoneyChange += total => heard.Add($"money {total}");
+        record.onSpinChange += total => heard.Add($"spin {total}");
+
+        record.Music = 1;
+        record.Music = 1;
+        record.Sound = 0;
+        record.Vibrate = 0;
+        record.AddMoney(5, shouldNotifyChange: false);
+        record.AddMoney(-7.5, shouldNotifyChange: true);
+        record.AddSpin(2, shouldNotifyChange: true);
+        record.AddSpin(-1, shouldNotifyChange: false);
+
+        Assert.Equal(["music 1", "music 1", "sound 0", "vibrate 0", "money -2.5", "spin 2"], heard);
+        Assert.Equal((-2.5, 1d), (record.money, record.spin));
     }
 }
