@@ -1,5 +1,7 @@
 using Grovan.Ads.Manager;
+using Grovan.Engine.Storage;
 using Grovan.Game.Shell;
+using Grovan.Game.Shell.Player;
 using Grovan.Game.Tests.Retention;
 using static Grovan.Simulation.Materials.ElementMaterialId;
 
@@ -117,6 +119,23 @@ public class GameFlowTests
 
         game.Restart();
         Assert.False(AdManager.Instance.isBlockInter);
+    }
+
+    /// <summary>A phone may end a game in the background without a word, so what the player has is written on the way there.</summary>
+    [Fact]
+    public void The_record_is_on_the_disk_once_the_game_has_gone_to_the_background()
+    {
+        using var game = new TestGame();
+        UserData OnDisk() => UserData.LoadFrom(new SaveFile(Path.Combine(game.Platform.DataFolder, "save.json")));
+        game.UserData.AddMoney(40, shouldNotifyChange: true);
+        game.UserData.Music = 0;
+        game.Step(1);
+        Assert.Equal((0d, 1f), (OnDisk().money, OnDisk().Music));
+
+        game.Stage.SetBackground(true);
+        game.Step(1);
+
+        Assert.Equal((40d, 0f), (OnDisk().money, OnDisk().Music));
     }
 
     [Fact]
