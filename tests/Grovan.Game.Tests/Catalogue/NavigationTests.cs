@@ -82,7 +82,10 @@ public sealed class NavigationTests : IDisposable
         Node far = _game.Catalogue.GetElementRectTransform(ElementMaterialId.Glitter)!;
         Node near = _game.Catalogue.GetElementRectTransform(ElementMaterialId.Sand)!;
 
+        // The cell's own page is scrolled, whichever page is on show.
+        _game.Click("Tabs/Destruction");
         _game.Catalogue.ScrollToElement(ElementMaterialId.Glitter);
+        _game.Click("Tabs/Ground");
         Assert.Equal(page.ScreenBounds.Y + 20, far.ScreenBounds.Y, tolerance: 0.01f);
 
         Assert.InRange(FramesOf(() => _game.Catalogue.DoScrollToElement(ElementMaterialId.Sand, 0.3f)), 30, 32);
