@@ -72,6 +72,21 @@ public class WorldTests
         Assert.Equal((true, 1), (box[x, y].Holds(Id.Sand), box[x, y].lifeTime));
     }
 
+    [Theory]
+    [InlineData(0, "s/s/./.", "s/./s/.")]
+    [InlineData(2, "..ss", ".s.s")]
+    [InlineData(4, "././s/s", "./s/./s")]
+    [InlineData(6, "ss..", "s.s.")]
+    public void The_cells_furthest_from_the_ground_take_their_turn_first(int gravity, string before, string after)
+    {
+        var box = new Box(_table, before);
+        box.World.AngleIndex = gravity;
+
+        box.World.Tick(0f);
+
+        Assert.Equal(after, box.Picture);
+    }
+
     [Fact]
     public void A_step_on_one_thread_and_the_colour_passes_allocate_nothing()
     {
