@@ -1,3 +1,4 @@
+using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Grovan.Simulation.Tests.Fixtures;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
@@ -59,6 +60,23 @@ public class MatterTests
         var box = new Box(_table, "w.");
 
         Assert.InRange(Enumerable.Range(0, 2000).Count(_ => box.Picture != box.Run().Picture), 900, 1100);
+    }
+
+    [Theory]
+    [InlineData(ConcreteBehaviourType.HardPowder, 0)]
+    [InlineData(ConcreteBehaviourType.Powder, 1)]
+    [InlineData(ConcreteBehaviourType.Liquid, 5)]
+    [InlineData(ConcreteBehaviourType.Molten, 5)]
+    [InlineData(ConcreteBehaviourType.MoveGasV2, 6)]
+    [InlineData(ConcreteBehaviourType.Gas, 8)]
+    public void A_boxed_in_cell_draws_once_for_each_choice_of_way_and_stays(ConcreteBehaviourType routine, int draws)
+    {
+        _table[Id.Prop].concreteBehaviourType = routine;
+        var box = new Box(_table, "###/#X#/###", Id.Prop);
+        Pixel cell = box[1, 1];
+
+        Assert.Equal(draws, box.CountDraws(() => box.Job.MoveConcreteBehaviour(ref cell, routine, ref box.Rnd)));
+        Assert.Equal((1, 1), (cell.x, cell.y));
     }
 
     [Fact]
