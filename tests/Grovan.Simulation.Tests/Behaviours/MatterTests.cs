@@ -33,6 +33,20 @@ public class MatterTests
         Assert.Equal(after, new Box(_table, before, Id.Prop).Run(steps).Picture);
     }
 
+    [Fact]
+    public void Under_a_diagonal_gravity_a_black_hole_eats_its_diagonal_neighbours()
+    {
+        _table[Id.Prop].concreteBehaviourType = ConcreteBehaviourType.Blackhole;
+        var box = new Box(_table, "###/#X#/###", Id.Prop);
+        box.Job.angleShift = 1;
+
+        Assert.Equal(".#./#X#/.#.", box.Run().Picture);
+    }
+
+    [Fact]
+    public void Hail_that_lands_on_hail_stays_and_hail_on_the_floor_is_gone() =>
+        Assert.Equal("X/.", new Box(_table, "X/X", Id.Hail).Run().Picture);
+
     [Theory]
     [InlineData(Id.Oil, 149f, Id.Propane)]
     [InlineData(Id.Oil, 150f, Id.MoltenPlastic)]
