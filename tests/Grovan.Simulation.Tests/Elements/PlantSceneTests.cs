@@ -19,9 +19,10 @@ public sealed class PlantSceneTests
     [InlineData(CornSeed, Corn, 5)]
     [InlineData(PotatoSeed, Potato, 3)]
     [InlineData(PumpkinSeed, Pumpkin, 15)]
+    [InlineData(PumpkinSeed, Pumpkin, 15, 4)]
     [InlineData(MushroomSpore, MushroomCap, 5)]
-    public void ASeedGrowsIntoItsPlant(ElementMaterialId seed, ElementMaterialId plant, float seconds) =>
-        Field().Fill(seed, 10, 20, columns: 28).Expect(plant, seconds, atLeast: 5);
+    public void ASeedGrowsIntoItsPlant(ElementMaterialId seed, ElementMaterialId plant, float seconds, int rows = 1) =>
+        Field().Fill(seed, 10, 20, columns: 28, rows).Expect(plant, seconds, atLeast: 5);
 
     [Fact]
     public void ASeedSownInAThickStreamSproutsOnlyOnSoil()
