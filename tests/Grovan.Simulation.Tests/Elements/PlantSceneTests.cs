@@ -24,12 +24,14 @@ public sealed class PlantSceneTests
     public void ASeedGrowsIntoItsPlant(ElementMaterialId seed, ElementMaterialId plant, float seconds, int rows = 1) =>
         Field().Fill(seed, 10, 20, columns: 28, rows).Expect(plant, seconds, atLeast: 5);
 
-    [Fact]
-    public void ASeedSownInAThickStreamSproutsOnlyOnSoil()
+    [Theory]
+    [InlineData(FlowerSeed)]
+    [InlineData(Sapling)]
+    public void ASeedSownInAThickStreamSproutsOnlyOnSoil(ElementMaterialId seed)
     {
-        var scene = Field(Rock).Pour(FlowerSeed, 24, 40, seconds: 1).Run(3);
+        var scene = Field(Rock).Pour(seed, 24, 40, seconds: 1).Run(3);
 
-        Assert.Equal(0, scene.Count(Plant) + scene.Count(Pistil));
+        Assert.Equal(0, scene.Count(Plant) + scene.Count(Pistil) + scene.Count(TreeBranch));
     }
 
     [Fact]
