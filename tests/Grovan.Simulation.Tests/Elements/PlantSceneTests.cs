@@ -27,11 +27,12 @@ public sealed class PlantSceneTests
     [Theory]
     [InlineData(FlowerSeed)]
     [InlineData(Sapling)]
+    [InlineData(Pinecone)]
     public void ASeedSownInAThickStreamSproutsOnlyOnSoil(ElementMaterialId seed)
     {
         var scene = Field(Rock).Pour(seed, 24, 40, seconds: 1).Run(3);
 
-        Assert.Equal(0, scene.Count(Plant) + scene.Count(Pistil) + scene.Count(TreeBranch));
+        Assert.Equal(0, scene.Count(Plant) + scene.Count(Pistil) + scene.Count(TreeBranch) + scene.Count(Evergreen));
     }
 
     [Fact]
