@@ -21,6 +21,9 @@ internal static class WeaponsBenchmark
         game.HoldLargestBrush();
 
         var items = GameContent.Load().Catalogue.Single(page => page.Category == Category.Destruction).Items;
+
+        // A first pass untimed, as in the other tables, so that the first item is not charged with compiling the frame.
+        Hold(game, items[0]);
         var results = items.Select(item => (item.Name, Frames: Hold(game, item))).ToList();
 
         var table = new MarkdownTable($"slowest of {items.Count} weapons and disasters", "ms, median", "ms, 99th", "ms, slowest");
