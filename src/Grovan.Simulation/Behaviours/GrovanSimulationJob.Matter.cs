@@ -112,7 +112,7 @@ public sealed partial class GrovanSimulationJob
     public void MoveThunderCloud(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         pixel.temperature = 70f;
-        MoveCustom(ref pixel, MaterialOf(pixel).methodMap, ref rnd);
+        MoveCustom(ref pixel, MaterialOf(pixel).Pattern, ref rnd);
     }
 
     /// <summary>Fades in over its first steps.</summary>

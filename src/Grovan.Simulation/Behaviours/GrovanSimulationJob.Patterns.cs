@@ -10,11 +10,20 @@ public sealed partial class GrovanSimulationJob
     /// <summary>Runs a 3×3 pattern: first the actions of all nine tiles, then at most one swap or move.</summary>
     public void MoveCustom(ref Pixel pixel, BehaviourAction[][] methodMap, ref XorShiftRandom rnd)
     {
-        if (methodMap.Length == 0)
+        ElementMaterial material = MaterialOf(pixel);
+        PatternPlan plan = methodMap == material.methodMap ? material.Pattern
+            : methodMap == material.methodPoweredMap ? material.PoweredPattern
+            : new PatternPlan(methodMap);
+        MoveCustom(ref pixel, plan, ref rnd);
+    }
+
+    private void MoveCustom(ref Pixel pixel, PatternPlan plan, ref XorShiftRandom rnd)
+    {
+        if (plan.IsEmpty)
             return;
 
         var run = new PatternRun { FlipX = pixel.flipX, FlipY = pixel.flipY };
-        ReadTiles(ref pixel, methodMap, ref run, ref rnd);
+        ReadTiles(ref pixel, plan, ref run, ref rnd);
         if (pixel.IsEmpty())
             return;
 
@@ -27,25 +36,36 @@ public sealed partial class GrovanSimulationJob
     private void RunOwnPattern(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (pixel.IsOccupied())
-            MoveCustom(ref pixel, MaterialOf(pixel).methodMap, ref rnd);
+            MoveCustom(ref pixel, MaterialOf(pixel).Pattern, ref rnd);
     }
 
-    private void ReadTiles(ref Pixel pixel, BehaviourAction[][] tiles, ref PatternRun run, ref XorShiftRandom rnd)
+    /// <summary>The tiles in order, each mirrored as the cell was when its turn began.</summary>
+    private void ReadTiles(ref Pixel pixel, PatternPlan plan, ref PatternRun run, ref XorShiftRandom rnd)
     {
         ElementMaterial own = MaterialOf(pixel);
-        int mirrorX = pixel.flipX == 1 ? -1 : 1;
-        int mirrorY = pixel.flipY == 1 ? -1 : 1;
-        for (int dy = -1; dy <= 1; dy++)
+        ReadOnlySpan<PlannedAction> actions = plan.For(pixel.flipX, pixel.flipY);
+        for (int i = 0; i < actions.Length; i++)
         {
-            for (int dx = -1; dx <= 1; dx++)
+            ref readonly PlannedAction planned = ref actions[i];
+            if (planned.Chance != 0 && !rnd.Chance(planned.Chance))
+                continue;
+
+            Int2 at = new Int2(pixel.x, pixel.y) + _turnedTiles[planned.Place];
+            switch (planned.Type)
             {
-                foreach (BehaviourAction action in tiles[TileIndex(dx * mirrorX, dy * mirrorY)])
-                {
-                    if (action.type == CustomBehaviourType.None || (action.chance != 0 && !rnd.Chance(action.chance)))
-                        continue;
-                    if (!Act(ref pixel, own, action, new Int2(pixel.x, pixel.y) + Turned(dx, dy), ref run, ref rnd))
-                        break;
-                }
+                // The commonest verbs, which only take note of the target.
+                case CustomBehaviourType.MovePrimary:
+                    run.PrimaryMoves.Add(at);
+                    break;
+                case CustomBehaviourType.MoveSecondary:
+                    run.SecondaryMoves.Add(at);
+                    break;
+                case CustomBehaviourType.Change when !CanChange(CellAt(at.x, at.y), planned.Action):
+                    break;
+                default:
+                    if (!Act(ref pixel, own, planned.Action, at, ref run, ref rnd))
+                        i = planned.NextTile - 1;
+                    break;
             }
         }
     }

@@ -124,7 +124,7 @@ public sealed partial class GrovanSimulationJob
         bool isOwnKind = target.materialId == own.id;
         switch (action.type)
         {
-            case Verb.Change when products.Length > 0 && !target.IsBorder() && action.AppliesTo(target.materialId):
+            case Verb.Change when CanChange(target, action):
                 if (!Overcomes(target, ref rnd) && !isSelf)
                     return false;
                 ChangeInto(ref target, rnd.Pick(products), ref rnd);
@@ -153,6 +153,10 @@ public sealed partial class GrovanSimulationJob
                 return false;
         }
     }
+
+    /// <summary>Whether a <c>Change</c> takes the target in hand; one that does not has no effect and takes no draw.</summary>
+    private static bool CanChange(in Pixel target, BehaviourAction action) =>
+        action.biProductArray.Length > 0 && !target.IsBorder() && action.AppliesTo(target.materialId);
 
     private static bool IsChosen(in Pixel target, BehaviourAction action) =>
         target.IsOccupied() && action.AppliesTo(target.materialId);

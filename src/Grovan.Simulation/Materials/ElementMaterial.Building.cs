@@ -19,6 +19,12 @@ public sealed partial class ElementMaterial
     /// <summary>Whether the material glows as it nears a high melting point.</summary>
     internal bool GlowsWhenHot { get; private set; }
 
+    /// <summary><see cref="methodMap"/>, laid out for the step.</summary>
+    internal PatternPlan Pattern { get; private set; } = PatternPlan.None;
+
+    /// <summary><see cref="methodPoweredMap"/>, laid out for the step.</summary>
+    internal PatternPlan PoweredPattern { get; private set; } = PatternPlan.None;
+
     internal bool HasPoweredBehaviour =>
         methodPoweredConcreteBehaviourType != ConcreteBehaviourType.None || methodPoweredMap.Length > 0;
 
@@ -27,6 +33,7 @@ public sealed partial class ElementMaterial
     {
         methodMap = BuildPattern(asset, asset.customBehaviourArray, logError);
         methodPoweredMap = BuildPattern(asset, asset.customBehaviourWhenPoweredArray, logError);
+        (Pattern, PoweredPattern) = (new PatternPlan(methodMap), new PatternPlan(methodPoweredMap));
         reactions = [.. asset.reactions];
         reactionMap = BuildReactionMap(reactions);
         behaviourIgnoreMap = new ElementSet(asset.ignoreElements);

@@ -112,6 +112,7 @@ public sealed partial class ElementMaterial : IDisposable
             action.Dispose();
 
         methodMap = methodPoweredMap = [];
+        Pattern = PoweredPattern = PatternPlan.None;
         colors = breakIntoColorBuffer = [];
         reactions = [];
         reactionMap = [];

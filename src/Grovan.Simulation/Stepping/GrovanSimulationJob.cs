@@ -174,9 +174,9 @@ public sealed partial class GrovanSimulationJob
     private void RunBehaviour(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         ElementMaterial material = MaterialOf(pixel);
-        (ConcreteBehaviourType routine, BehaviourAction[][] pattern) = (material.concreteBehaviourType, material.methodMap);
+        (ConcreteBehaviourType routine, PatternPlan pattern) = (material.concreteBehaviourType, material.Pattern);
         if (pixel.electricCharge > 0 && material.HasPoweredBehaviour)
-            (routine, pattern) = (material.methodPoweredConcreteBehaviourType, material.methodPoweredMap);
+            (routine, pattern) = (material.methodPoweredConcreteBehaviourType, material.PoweredPattern);
 
         if (routine != ConcreteBehaviourType.None)
             MoveConcreteBehaviour(ref pixel, routine, ref rnd);
