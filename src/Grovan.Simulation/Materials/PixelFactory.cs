@@ -33,6 +33,7 @@ public sealed partial class PixelFactory : IDisposable
             throw new ArgumentException($"The element {(ElementMaterialId)missing} has no asset.", nameof(mats));
 
         Encounters = BuildEncounters(MaterialMap);
+        Traits = [.. MaterialMap.Select(material => new CellTraits(material))];
     }
 
     /// <summary>The materials, each at the index of its id.</summary>
@@ -54,6 +55,9 @@ public sealed partial class PixelFactory : IDisposable
 
     /// <summary>At mover id × <see cref="GrovanConfig.ElementCount"/> + target id.</summary>
     internal Encounter[] Encounters { get; private set; }
+
+    /// <summary>By element id.</summary>
+    internal CellTraits[] Traits { get; private set; } = [];
 
     public static Pixel CreateEmpty(int x, int y) => new() { x = x, y = y };
 
@@ -141,6 +145,7 @@ public sealed partial class PixelFactory : IDisposable
         MaterialMap = [];
         hotStateResultMap = coldStateResultMap = burnStateResultMap = [];
         Encounters = [];
+        Traits = [];
     }
 
     private static byte ToChannel(int value) => (byte)Math.Clamp(value, 0, byte.MaxValue);

@@ -64,6 +64,9 @@ public sealed partial class GrovanSimulationJob
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ElementMaterial MaterialOf(in Pixel pixel) => _materials[pixel.materialId];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref readonly CellTraits TraitsOf(in Pixel pixel) => ref _traits[pixel.materialId];
+
     private bool IsPowder(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Powder;
 
     private bool IsGas(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Gas;

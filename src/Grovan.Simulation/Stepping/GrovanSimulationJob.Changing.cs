@@ -28,11 +28,10 @@ public sealed partial class GrovanSimulationJob
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool CheckAggregateState(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        ElementMaterial material = MaterialOf(pixel);
-        if (!(pixel.temperature > material.HotAbove || pixel.temperature < material.ColdBelow))
+        if (!TraitsOf(pixel).ChangesStateAt(pixel.temperature))
             return false;
 
-        ChangeState(ref pixel, material, ref rnd);
+        ChangeState(ref pixel, MaterialOf(pixel), ref rnd);
         return true;
     }
 

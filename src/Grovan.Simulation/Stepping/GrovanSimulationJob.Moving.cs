@@ -66,8 +66,8 @@ public sealed partial class GrovanSimulationJob
         if ((encounter & Encounter.Denser) == 0)
             return false;
 
-        float moverDensity = MaterialOf(pixel).density;
-        float targetDensity = MaterialOf(target).density;
+        float moverDensity = TraitsOf(pixel).Density;
+        float targetDensity = TraitsOf(target).Density;
         return rnd.Chance((moverDensity - targetDensity) / (moverDensity + targetDensity))
             && (encounter & Encounter.MayDisplace) != 0
             && TakePlace(ref pixel, ref target);

@@ -77,7 +77,7 @@ public sealed partial class GrovanSimulationJob
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ShareHeat(ref Pixel pixel, ref Pixel neighbor, ref XorShiftRandom rnd)
     {
-        if (!neighbor.IsOccupied() || MaterialOf(neighbor).isHeatConceal)
+        if (!neighbor.IsOccupied() || TraitsOf(neighbor).IsHeatConceal)
             return;
 
         pixel.temperature = neighbor.temperature = (pixel.temperature + neighbor.temperature) / 2f;

@@ -60,13 +60,14 @@ public sealed partial class GrovanSimulationJob
 
     private ElementMaterial[] _materials = [];
     private Encounter[] _encounters = [];
+    private CellTraits[] _traits = [];
 
     public GrovanSimulationJob() => TurnOffsets();
 
     public required PixelFactory PixelFactory
     {
         get;
-        init => (field, _materials, _encounters) = (value, value.MaterialMap, value.Encounters);
+        init => (field, _materials, _encounters, _traits) = (value, value.MaterialMap, value.Encounters, value.Traits);
     }
 
     private ref SoundCheckContainer Sounds => ref SoundCheckContainerBuffer[JobIndex];
@@ -133,7 +134,7 @@ public sealed partial class GrovanSimulationJob
     private bool IsDue(in Pixel cell)
     {
         const int Waiting = Pixel.HasValueFlag | Pixel.ScheduledFlag;
-        return (cell.boolArray & Waiting) == Waiting && MaterialOf(cell).streamPass == StreamPass;
+        return (cell.boolArray & Waiting) == Waiting && TraitsOf(cell).StreamPass == StreamPass;
     }
 
     private void SimulateRow(int y, Span<int> columns, ref XorShiftRandom rnd)
@@ -159,7 +160,7 @@ public sealed partial class GrovanSimulationJob
         {
             if (pixel.Is(ElementMaterialId.Spout))
                 DoSpout(ref pixel, ref rnd);
-            if (!MaterialOf(pixel).isHeatConceal)
+            if (!TraitsOf(pixel).IsHeatConceal)
                 DoHeatTransmit(ref pixel, ref rnd);
             DoBurning(ref pixel, ref rnd);
             DoElectric(ref pixel, ref rnd);
@@ -178,9 +179,9 @@ public sealed partial class GrovanSimulationJob
         if (pixel.electricCharge > 0 && material.HasPoweredBehaviour)
             (routine, pattern) = (material.methodPoweredConcreteBehaviourType, material.PoweredPattern);
 
-        if (routine != ConcreteBehaviourType.None)
-            MoveConcreteBehaviour(ref pixel, routine, ref rnd);
-        else
+        if (routine == ConcreteBehaviourType.None)
             MoveCustom(ref pixel, pattern, ref rnd);
+        else if (routine is not (ConcreteBehaviourType.Solid or ConcreteBehaviourType.MoltenRadiation or ConcreteBehaviourType.Spout))
+            MoveConcreteBehaviour(ref pixel, routine, ref rnd);
     }
 }
