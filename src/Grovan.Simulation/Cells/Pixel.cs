@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Grovan.Simulation.Materials;
 
 namespace Grovan.Simulation.Cells;
@@ -6,6 +7,8 @@ namespace Grovan.Simulation.Cells;
 /// One cell of a world. A world is a flat buffer of these, index x + y × width, with row 0 at the bottom.
 /// Besides their named use, the small fields are slots in which a routine keeps state of its own.
 /// </summary>
+/// <remarks>The runtime may order the fields as it likes, which packs a cell into 56 bytes instead of 60.</remarks>
+[StructLayout(LayoutKind.Auto)]
 public record struct Pixel
 {
     public const byte BurningFlag = 1;
