@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
@@ -17,6 +18,7 @@ public sealed partial class GrovanSimulationJob
         MoveCustom(ref pixel, plan, ref rnd);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void MoveCustom(ref Pixel pixel, PatternPlan plan, ref XorShiftRandom rnd)
     {
         if (plan.IsEmpty)
