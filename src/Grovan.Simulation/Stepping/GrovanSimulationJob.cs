@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 
@@ -17,6 +18,9 @@ namespace Grovan.Simulation.Stepping;
 public sealed partial class GrovanSimulationJob
 {
     private const int MaxLineOnStack = 1024;
+
+    /// <summary>How many lines ahead of the one being visited the cache is asked to fetch.</summary>
+    private const int LinesAhead = 2;
 
     public uint RandomSeed;
     public readonly Int2[] DirectNeighborCord = DirectionTables.DirectNeighborCords;
@@ -88,19 +92,35 @@ public sealed partial class GrovanSimulationJob
         {
             case 0 or 1 or 7:
                 for (int i = YMax - 1; i >= YMin; i--)
+                {
+                    PrefetchRow(i - LinesAhead >= YMin ? rows[i - LinesAhead] : -1, columns);
                     SimulateRow(rows[i], columns, ref rnd);
+                }
+
                 break;
             case 2:
                 for (int i = columns.Length - 1; i >= 0; i--)
+                {
+                    PrefetchColumn(i - LinesAhead >= 0 ? columns[i - LinesAhead] : -1, rows);
                     SimulateColumn(columns[i], rows, ref rnd);
+                }
+
                 break;
             case 6:
-                foreach (int x in columns)
-                    SimulateColumn(x, rows, ref rnd);
+                for (int i = 0; i < columns.Length; i++)
+                {
+                    PrefetchColumn(i + LinesAhead < columns.Length ? columns[i + LinesAhead] : -1, rows);
+                    SimulateColumn(columns[i], rows, ref rnd);
+                }
+
                 break;
             default:
-                foreach (int y in rows)
-                    SimulateRow(y, columns, ref rnd);
+                for (int i = 0; i < rows.Length; i++)
+                {
+                    PrefetchRow(i + LinesAhead < rows.Length ? rows[i + LinesAhead] : -1, columns);
+                    SimulateRow(rows[i], columns, ref rnd);
+                }
+
                 break;
         }
     }
@@ -135,6 +155,35 @@ public sealed partial class GrovanSimulationJob
     {
         const int Waiting = Pixel.HasValueFlag | Pixel.ScheduledFlag;
         return (cell.boolArray & Waiting) == Waiting && TraitsOf(cell).StreamPass == StreamPass;
+    }
+
+    /// <summary>
+    /// Asks the cache for the cells of a row that the job will visit soon. The job visits a line in random order, which hides
+    /// the pattern from the processor, so without this the first touch of every cell below the current row waits for memory.
+    /// </summary>
+    /// <param name="y">The row, or −1 for none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private unsafe void PrefetchRow(int y, ReadOnlySpan<int> columns)
+    {
+        if (!Sse.IsSupported || (uint)y >= (uint)BufferHeight)
+            return;
+
+        ref Pixel row = ref Buffer[y * BufferWidth];
+        foreach (int x in columns)
+            Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref row, x)));
+    }
+
+    /// <summary>The same for a column of the rows that the job visits.</summary>
+    /// <param name="x">The column, or −1 for none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private unsafe void PrefetchColumn(int x, ReadOnlySpan<int> rows)
+    {
+        if (!Sse.IsSupported || (uint)x >= (uint)BufferWidth)
+            return;
+
+        ref Pixel column = ref Buffer[x];
+        foreach (int y in rows)
+            Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref column, y * BufferWidth)));
     }
 
     private void SimulateRow(int y, Span<int> columns, ref XorShiftRandom rnd)
