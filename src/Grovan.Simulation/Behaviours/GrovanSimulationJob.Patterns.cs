@@ -62,6 +62,9 @@ public sealed partial class GrovanSimulationJob
                 case CustomBehaviourType.MoveSecondary:
                     run.SecondaryMoves.Add(at);
                     break;
+                case CustomBehaviourType.Reflect:
+                    Reflect(CellAt(at.x, at.y), own, ref run);
+                    break;
                 case CustomBehaviourType.Change when !CanChange(CellAt(at.x, at.y), planned.Action):
                     break;
                 default:

@@ -80,9 +80,8 @@ public sealed partial class GrovanSimulationJob
             case Verb.Electrify when IsChosen(target, action) && MaterialOf(target).electricConductivity > 0:
                 TryCharge(ref target, MaterialOf(target).electricConductivity, ref rnd);
                 break;
-            case Verb.Reflect when !target.IsEmpty() || target.materialId == own.id || IsPowder(target):
-                run.FlipX = own.flipX ? Toggled(run.FlipX) : run.FlipX;
-                run.FlipY = own.flipY ? Toggled(run.FlipY) : run.FlipY;
+            case Verb.Reflect:
+                Reflect(target, own, ref run);
                 break;
             case Verb.KeepTemp when isSelf:
                 pixel.temperature = own.startTemperature;
@@ -113,6 +112,16 @@ public sealed partial class GrovanSimulationJob
         }
 
         return true;
+    }
+
+    /// <summary>Turns the mover round, along the axes that its material lets it flip, when the target is in its way.</summary>
+    private void Reflect(in Pixel target, ElementMaterial own, ref PatternRun run)
+    {
+        if (!(!target.IsEmpty() || target.materialId == own.id || IsPowder(target)))
+            return;
+
+        run.FlipX = own.flipX ? Toggled(run.FlipX) : run.FlipX;
+        run.FlipY = own.flipY ? Toggled(run.FlipY) : run.FlipY;
     }
 
     /// <summary>The verbs whose result, on the middle tile, also replaces the working record.</summary>
