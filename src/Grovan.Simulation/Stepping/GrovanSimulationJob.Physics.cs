@@ -80,9 +80,22 @@ public sealed partial class GrovanSimulationJob
         if (!neighbor.IsOccupied() || TraitsOf(neighbor).IsHeatConceal)
             return;
 
-        pixel.temperature = neighbor.temperature = (pixel.temperature + neighbor.temperature) / 2f;
+        float shared = (pixel.temperature + neighbor.temperature) / 2f;
+        SetTemperature(ref neighbor, shared);
+        SetTemperature(ref pixel, shared);
         CheckAggregateState(ref pixel, ref rnd);
         CheckAggregateState(ref neighbor, ref rnd);
+    }
+
+    /// <summary>
+    /// Writes a temperature only if it differs in any bit. Most neighbours are as warm already, and a write that changes
+    /// nothing would still hold up the copying of the record at the end of the turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void SetTemperature(ref Pixel cell, float temperature)
+    {
+        if (BitConverter.SingleToInt32Bits(cell.temperature) != BitConverter.SingleToInt32Bits(temperature))
+            cell.temperature = temperature;
     }
 
     private void Burn(ref Pixel pixel, ref XorShiftRandom rnd)
