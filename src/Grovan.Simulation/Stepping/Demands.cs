@@ -21,16 +21,17 @@ internal static class DemandTable
     /// <summary>How far from its starting place a cell's turn reads or writes, unless it demands serial strips.</summary>
     public const int LocalReach = 4;
 
-    /// <summary>The demands of every element, by id.</summary>
-    public static Demands[] Build(ElementMaterial[] materials) => [.. materials.Select(material => Of(material, materials))];
+    /// <summary>The demands of every element, by id, in a world whose strips are so many cells wide.</summary>
+    public static Demands[] Build(ElementMaterial[] materials, int stripWidth) =>
+        [.. materials.Select(material => Of(material, materials, stripWidth))];
 
-    private static Demands Of(ElementMaterial material, ElementMaterial[] materials)
+    private static Demands Of(ElementMaterial material, ElementMaterial[] materials, int stripWidth)
     {
         if (material.streamPass == GrovanConfig.WeaponPass)
             return Demands.WeaponPass;
 
-        bool reachesFar = Explodes(material.methodMap)
-            || Explodes(material.methodPoweredMap)
+        bool reachesFar = BlastsFar(material, material.concreteBehaviourType, material.methodMap, stripWidth)
+            || BlastsFar(material, material.methodPoweredConcreteBehaviourType, material.methodPoweredMap, stripWidth)
             || ReachesFar(material.concreteBehaviourType, materials)
             || ReachesFar(material.methodPoweredConcreteBehaviourType, materials);
         return reachesFar ? Demands.SerialStrips : Demands.None;
@@ -45,6 +46,22 @@ internal static class DemandTable
         Routine.Tadpole => Explodes(materials[(int)ElementMaterialId.Frog].methodMap),
         _ => false,
     };
+
+    /// <summary>
+    /// Whether a pattern's blast may reach into the strip beyond the idle one next to its own. A blast is centred at most one
+    /// cell from where the exploding cell began, as long as no routine has moved the cell first; and a strip drops a blast
+    /// wider than itself. Two strips that run together lie a strip apart, so each may reach half a strip into the gap.
+    /// </summary>
+    private static bool BlastsFar(ElementMaterial material, Routine routine, BehaviourAction[][] pattern, int stripWidth)
+    {
+        if (!Explodes(pattern))
+            return false;
+        if (routine != Routine.None)
+            return true;
+
+        int reach = material.explosion > stripWidth - 1 ? 1 : 1 + material.explosion;
+        return 2 * Math.Max(reach, LocalReach) > stripWidth;
+    }
 
     private static bool Explodes(BehaviourAction[][] pattern) =>
         pattern.Any(tile => tile.Any(action => action.type == CustomBehaviourType.Explode));

@@ -23,13 +23,20 @@ public class ThreadingTests
     public void Workers_give_the_same_cells_with_lightning_rays_and_blasts(int gravity) =>
         AssertSameCells(gravity, height: 48, FarReaching);
 
+    // A blast that a strip's neighbours cannot reach leaves the strips running side by side, and must still come out the same.
+    [Theory]
+    [MemberData(nameof(Gravities))]
+    public void Workers_give_the_same_cells_with_blasts_that_stay_between_strips(int gravity) =>
+        AssertSameCells(gravity, height: 64, [Id.Explosion, Id.Sand, Id.Water], width: 96);
+
     [Theory]
     [InlineData(2, 40)]
     [InlineData(6, 41)]
     public void Workers_give_the_same_cells_when_the_row_strips_do_not_pair_up(int gravity, int height) =>
         AssertSameCells(gravity, height, Plain);
 
-    private static void AssertSameCells(int gravity, int height, Id[] sprinkled)
+    /// <param name="width">48 is the narrowest world whose strips may run side by side.</param>
+    private static void AssertSameCells(int gravity, int height, Id[] sprinkled, int width = 48)
     {
         var table = new TestTable();
         foreach (Id explosive in new[] { Id.C4, Id.Bomb })
@@ -38,6 +45,10 @@ public class ThreadingTests
             table.AddAction(explosive, 0, 0, Verb.Explode, Id.Sand, Id.Water);
         }
 
+        // Centred next to the cell, it reaches 8 cells: half of a strip of 96 / 6.
+        table[Id.Explosion].explosion = 7;
+        table.AddAction(Id.Explosion, 1, 0, Verb.Explode, Id.Fire, Id.Sand);
+
         table[Id.Neutron].reactions = [new() { target = Id.Sand, elem1 = Id.C4, elem2 = Id.Sand }];
         PixelFactory factory = table.Build();
 
@@ -45,10 +56,9 @@ public class ThreadingTests
 
         Pixel[] Play(bool mainThread)
         {
-            // The narrowest world whose strips may run side by side.
-            var world = new SimulationWorld(factory, 48, height, new Random(5)) { AngleIndex = gravity, MainThread = mainThread };
+            var world = new SimulationWorld(factory, width, height, new Random(5)) { AngleIndex = gravity, MainThread = mainThread };
             var rnd = new XorShiftRandom(5);
-            void Drop(Id id) => world.UpdatePixel(factory.CreatePixel(rnd.NextInt(48), rnd.NextInt(height), id, ref rnd));
+            void Drop(Id id) => world.UpdatePixel(factory.CreatePixel(rnd.NextInt(width), rnd.NextInt(height), id, ref rnd));
 
             for (int i = 0; i < 1000; i++)
                 Drop(rnd.Pick(Plain));

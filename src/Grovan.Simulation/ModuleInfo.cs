@@ -1,3 +1,0 @@
-// Every local is assigned before it is read, so a call need not clear its frame first. The step makes millions of calls a
-// second, and some of them have large frames for the routines that are inlined into them.
-[module: System.Runtime.CompilerServices.SkipLocalsInit]
