@@ -14,4 +14,10 @@ internal enum Encounter : byte
 
     /// <summary>The mover is the denser and the two states let it through.</summary>
     MayDisplace = 4,
+
+    /// <summary>The mover has a reaction row for the target; <see cref="MayReact"/> is set too.</summary>
+    MoverReacts = 8,
+
+    /// <summary>The target has a reaction row for the mover; <see cref="MayReact"/> is set too.</summary>
+    TargetReacts = 16,
 }

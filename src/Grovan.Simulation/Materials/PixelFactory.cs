@@ -159,8 +159,10 @@ public sealed partial class PixelFactory : IDisposable
             foreach (ElementMaterial target in materials)
             {
                 ref Encounter encounter = ref table[mover.id * materials.Length + target.id];
-                if (mover.ReactsWith(target.id) || target.ReactsWith(mover.id))
-                    encounter |= Encounter.MayReact;
+                if (mover.ReactsWith(target.id))
+                    encounter |= Encounter.MayReact | Encounter.MoverReacts;
+                if (target.ReactsWith(mover.id))
+                    encounter |= Encounter.MayReact | Encounter.TargetReacts;
                 if (mover.density > target.density)
                     encounter |= displaced.Contains(target.state) ? Encounter.Denser | Encounter.MayDisplace : Encounter.Denser;
             }

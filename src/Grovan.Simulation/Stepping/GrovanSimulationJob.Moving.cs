@@ -61,7 +61,7 @@ public sealed partial class GrovanSimulationJob
 
     private bool Meet(ref Pixel pixel, ref Pixel target, Encounter encounter, ref XorShiftRandom rnd)
     {
-        if ((encounter & Encounter.MayReact) != 0 && TryReact(ref pixel, ref target, ref rnd))
+        if ((encounter & Encounter.MayReact) != 0 && TryReact(ref pixel, ref target, encounter, ref rnd))
             return true;
         if ((encounter & Encounter.Denser) == 0)
             return false;

@@ -28,12 +28,13 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>Tries the mover's row for the target, then the target's row for the mover.</summary>
-    private bool TryReact(ref Pixel mover, ref Pixel cell, ref XorShiftRandom rnd)
+    private bool TryReact(ref Pixel mover, ref Pixel cell, Encounter encounter, ref XorShiftRandom rnd)
     {
         ElementMaterial moverMaterial = MaterialOf(mover);
         ElementMaterial targetMaterial = MaterialOf(cell);
-        int moverRow = moverMaterial.FindReaction(targetMaterial.id);
-        int targetRow = targetMaterial.FindReaction(moverMaterial.id);
+        // The encounter already knows which of the two has a row, which spares a look into the other's table.
+        int moverRow = (encounter & Encounter.MoverReacts) != 0 ? moverMaterial.FindReaction(targetMaterial.id) : -1;
+        int targetRow = (encounter & Encounter.TargetReacts) != 0 ? targetMaterial.FindReaction(moverMaterial.id) : -1;
         bool moverOwns = moverRow >= 0 && Fires(moverMaterial.reactions[moverRow], mover, cell, mover.y, ref rnd);
         bool targetOwns = !moverOwns
             && targetRow >= 0
