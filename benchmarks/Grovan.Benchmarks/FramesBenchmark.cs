@@ -14,6 +14,10 @@ internal static class FramesBenchmark
 
     private static readonly int[] WindowWidths = [540, 1080];
 
+    /// <summary>A word of the scene's name, and optionally a width, as in "busy 540", to time that scene alone.</summary>
+    private static readonly string[] Only =
+        Environment.GetEnvironmentVariable("GROVAN_FRAMES_ONLY")?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+
     /// <summary>Things that fall, flow, rise, burn, melt, glow, dissolve, grow and walk.</summary>
     private static readonly ElementMaterialId[] Busy =
         [Sand, Sand, Dirt, Water, Water, Water, Oil, Steam, Smoke, Fire, Wood, Plant, Magma, Iron, Acid, Salt, Ant, Gunpowder];
@@ -41,6 +45,11 @@ internal static class FramesBenchmark
         {
             foreach (int width in WindowWidths)
             {
+                if (Only is [var word, ..] && !scene.Contains(word, StringComparison.OrdinalIgnoreCase))
+                    return;
+                if (Only is [_, var only] && only != $"{width}")
+                    continue;
+
                 prepareFrame?.Invoke(0);
                 Samples.WarmUp(() => game.RunFrame(width));
                 Samples frames = new(), drawing = new();
