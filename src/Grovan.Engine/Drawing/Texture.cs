@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Grovan.Engine.Drawing;
@@ -70,7 +72,7 @@ public sealed class Texture : Sprite, IDisposable
         (_firstRow, _endRow) = (Height, 0);
         for (int row = 0; row < Height; row++)
         {
-            if (!ConvertRow(source.Slice((Height - 1 - row) * Width, Width), target.Slice(row * Width, Width)))
+            if (!ToPremultipliedBgra(source.Slice((Height - 1 - row) * Width, Width), target.Slice(row * Width, Width)))
                 continue;
 
             _firstRow = Math.Min(_firstRow, row);
@@ -107,11 +109,32 @@ public sealed class Texture : Sprite, IDisposable
         _bitmap.Dispose();
     }
 
-    /// <returns>Whether anything in the row shows.</returns>
-    private static bool ConvertRow(ReadOnlySpan<uint> rgba, Span<uint> premultipliedBgra)
+    /// <summary>
+    /// Turns texels of red, green, blue and straight alpha into premultiplied blue, green, red and alpha, each channel
+    /// times alpha over 255, rounded down.
+    /// </summary>
+    /// <returns>Whether any texel is not fully transparent.</returns>
+    public static bool ToPremultipliedBgra(ReadOnlySpan<uint> rgba, Span<uint> premultipliedBgra)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(premultipliedBgra.Length, rgba.Length, nameof(premultipliedBgra));
+        int x = 0;
         uint anyAlpha = 0;
-        for (int x = 0; x < rgba.Length; x++)
+        if (Vector128.IsHardwareAccelerated && rgba.Length >= Vector128<uint>.Count)
+        {
+            Vector128<uint> alphas = Vector128<uint>.Zero;
+            ref uint source = ref MemoryMarshal.GetReference(rgba);
+            ref uint target = ref MemoryMarshal.GetReference(premultipliedBgra);
+            for (; x <= rgba.Length - Vector128<uint>.Count; x += Vector128<uint>.Count)
+            {
+                Vector128<uint> texels = Vector128.LoadUnsafe(ref source, (nuint)x);
+                alphas |= texels;
+                Premultiply(texels).StoreUnsafe(ref target, (nuint)x);
+            }
+
+            anyAlpha = Vector128.EqualsAll(alphas >>> 24, Vector128<uint>.Zero) ? 0u : 1u;
+        }
+
+        for (; x < rgba.Length; x++)
         {
             uint texel = rgba[x], alpha = texel >> 24;
             uint red = texel & 0xFF, green = (texel >> 8) & 0xFF, blue = (texel >> 16) & 0xFF;
@@ -124,6 +147,22 @@ public sealed class Texture : Sprite, IDisposable
 
         return anyAlpha != 0;
     }
+
+    /// <summary>Four texels at once: every byte times its texel's alpha, or alpha times 255, over 255, then red and blue swap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Premultiply(Vector128<uint> texels)
+    {
+        Vector128<uint> factors = (texels >>> 24) * 0x00010101u | Vector128.Create(0xFF000000u);
+        (Vector128<ushort> low, Vector128<ushort> high) = Vector128.Widen(texels.AsByte());
+        (Vector128<ushort> lowFactors, Vector128<ushort> highFactors) = Vector128.Widen(factors.AsByte());
+        Vector128<byte> products = Vector128.Narrow(DivideBy255(low * lowFactors), DivideBy255(high * highFactors));
+        return Vector128.Shuffle(products, Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15)).AsUInt32();
+    }
+
+    /// <summary>Exact for every product of two bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> DivideBy255(Vector128<ushort> product) =>
+        (product + Vector128<ushort>.One + (product >>> 8)) >>> 8;
 
     private void SetTint(SKColor tint)
     {

@@ -50,6 +50,32 @@ public sealed class OutputTests : IDisposable
         Assert.Null(Texture.Decode(texture.EncodePng()[..40]));
     }
 
+    [Fact]
+    public void Every_channel_and_alpha_premultiply_exactly_in_rows_of_any_length()
+    {
+        uint[] texels = [.. from alpha in Enumerable.Range(0, 256)
+                            from channel in Enumerable.Range(0, 256)
+                            select (uint)(alpha << 24 | (255 - channel) << 16 | (channel ^ alpha) << 8 | channel)];
+        uint[] converted = new uint[texels.Length];
+
+        foreach (int length in (int[])[0, 3, 4, 7, texels.Length])
+        {
+            Array.Clear(converted);
+            bool shows = Texture.ToPremultipliedBgra(texels.AsSpan(0, length), converted);
+
+            Assert.Equal(length > 256, shows);
+            for (int i = 0; i < length; i++)
+                Assert.Equal(Premultiplied(texels[i]), converted[i]);
+        }
+
+        static uint Premultiplied(uint texel)
+        {
+            uint alpha = texel >> 24;
+            uint Channel(int shift) => ((texel >> shift) & 0xFF) * alpha / 255;
+            return alpha << 24 | Channel(0) << 16 | Channel(8) << 8 | Channel(16);
+        }
+    }
+
     [Theory]
     [InlineData("Destruction Ray", false)]
     [InlineData("Particleboard", false)]
