@@ -15,12 +15,17 @@ public sealed class Texture : Sprite, IDisposable
 
     private readonly SKBitmap _bitmap;
     private readonly SKPaint _paint = new();
+    private readonly SKRegion _shownArea = new();
     private SKColor _paintTint = SKColors.White;
     private SKImage? _image;
 
-    // Drawing is paid for by the pixel, so the transparent rows above and below the picture are left out.
+    // Drawing is paid for by the pixel, so the transparent rows above and below the picture are left out, and a picture
+    // of a few scattered texels is drawn only around them.
     private int _firstRow;
     private int _endRow;
+    private readonly int[] _firstColumns;
+    private readonly int[] _endColumns;
+    private int _shownTexels;
 
     public Texture(int width, int height)
         : this(new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
@@ -34,6 +39,9 @@ public sealed class Texture : Sprite, IDisposable
         _bitmap = bitmap;
         Width = bitmap.Width;
         Height = _endRow = bitmap.Height;
+        (_firstColumns, _endColumns) = (new int[Height], new int[Height]);
+        Array.Fill(_endColumns, Width);
+        _shownTexels = Width * Height;
     }
 
     public int Width { get; }
@@ -69,12 +77,24 @@ public sealed class Texture : Sprite, IDisposable
         Span<uint> target = MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
         ArgumentOutOfRangeException.ThrowIfNotEqual(source.Length, target.Length, nameof(texels));
 
-        (_firstRow, _endRow) = (Height, 0);
+        (_firstRow, _endRow, _shownTexels) = (Height, 0, 0);
         for (int row = 0; row < Height; row++)
         {
-            if (!ToPremultipliedBgra(source.Slice((Height - 1 - row) * Width, Width), target.Slice(row * Width, Width)))
+            Span<uint> converted = target.Slice(row * Width, Width);
+            if (!ToPremultipliedBgra(source.Slice((Height - 1 - row) * Width, Width), converted))
+            {
+                (_firstColumns[row], _endColumns[row]) = (0, 0);
                 continue;
+            }
 
+            int first = 0, end = Width;
+            while (converted[first] >> 24 == 0)
+                first++;
+            while (converted[end - 1] >> 24 == 0)
+                end--;
+
+            (_firstColumns[row], _endColumns[row]) = (first, end);
+            _shownTexels += end - first;
             _firstRow = Math.Min(_firstRow, row);
             _endRow = row + 1;
         }
@@ -96,9 +116,13 @@ public sealed class Texture : Sprite, IDisposable
         SetTint(tint.WithAlpha(255));
         _paint.Color = SKColors.White.WithAlpha(tint.Alpha).Faded(context.Alpha);
 
+        SKCanvas canvas = context.Canvas;
         float rowHeight = bounds.Height / Height;
         var target = new SKRect(bounds.Left, bounds.Top + _firstRow * rowHeight, bounds.Right, bounds.Top + _endRow * rowHeight);
-        context.Canvas.DrawImage(_image, new SKRect(0, _firstRow, Width, _endRow), target, Crisp, _paint);
+        bool isClipped = 2 * _shownTexels < (_endRow - _firstRow) * Width && ClipToShownArea(canvas, bounds);
+        canvas.DrawImage(_image, new SKRect(0, _firstRow, Width, _endRow), target, Crisp, _paint);
+        if (isClipped)
+            canvas.Restore();
     }
 
     public void Dispose()
@@ -106,6 +130,7 @@ public sealed class Texture : Sprite, IDisposable
         IsDisposed = true;
         _image?.Dispose();
         _paint.Dispose();
+        _shownArea.Dispose();
         _bitmap.Dispose();
     }
 
@@ -163,6 +188,37 @@ public sealed class Texture : Sprite, IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> DivideBy255(Vector128<ushort> product) =>
         (product + Vector128<ushort>.One + (product >>> 8)) >>> 8;
+
+    /// <summary>
+    /// Clips the canvas to the texels that show, and half a texel around them, so that every pixel that would take its colour
+    /// from one of them is still drawn, and those left out are the ones that would have stayed as they were.
+    /// </summary>
+    /// <returns>Whether it clipped, after a save that the caller restores; it does not on a canvas that is turned.</returns>
+    private bool ClipToShownArea(SKCanvas canvas, SKRect bounds)
+    {
+        SKMatrix toDevice = canvas.TotalMatrix;
+        if (toDevice.SkewX != 0 || toDevice.SkewY != 0 || toDevice.Persp0 != 0 || toDevice.Persp1 != 0)
+            return false;
+
+        float columnWidth = bounds.Width / Width, rowHeight = bounds.Height / Height;
+        _shownArea.SetEmpty();
+        for (int row = _firstRow; row < _endRow; row++)
+        {
+            if (_firstColumns[row] >= _endColumns[row])
+                continue;
+
+            var around = new SKRect(
+                bounds.Left + (_firstColumns[row] - 0.5f) * columnWidth,
+                bounds.Top + (row - 0.5f) * rowHeight,
+                bounds.Left + (_endColumns[row] + 0.5f) * columnWidth,
+                bounds.Top + (row + 1.5f) * rowHeight);
+            _shownArea.Op(SKRectI.Ceiling(toDevice.MapRect(around), outwards: true), SKRegionOperation.Union);
+        }
+
+        canvas.Save();
+        canvas.ClipRegion(_shownArea);
+        return true;
+    }
 
     private void SetTint(SKColor tint)
     {

@@ -50,6 +50,45 @@ public sealed class OutputTests : IDisposable
         Assert.Null(Texture.Decode(texture.EncodePng()[..40]));
     }
 
+    [Theory]
+    [InlineData(540)]
+    [InlineData(1080)]
+    public void A_texture_of_a_few_scattered_texels_draws_the_same_pixels_as_if_it_were_drawn_whole(int windowWidth)
+    {
+        const int Width = 37, Height = 23, Solid = 20;
+        (int X, int Y, uint Texel)[] texels =
+            [(25, 0, 0xFF2080F0), (36, 0, 0x80FFFFFF), (30, 7, 0x40FF00FF), (31, 7, 0xFF00FF00), (22, 12, 0xC0336699),
+             (36, 15, 0x01FFFFFF), (24, 22, 0xFFFFFFFF)];
+        uint[] scattered = new uint[Width * Height];
+        foreach ((int x, int y, uint texel) in texels)
+        {
+            scattered[y * Width + x] = texel;
+        }
+
+        uint[] solid = [.. scattered.Select((texel, i) => i % Width < Solid ? 0xFF808080 : texel)];
+        _host.Stage.Root.Add(new Image { Colour = SKColors.DarkRed });
+        using var texture = new Texture(Width, Height);
+        _host.Stage.Root.Add(new Image { Sprite = texture, PreserveAspect = false, Place = Place.TopLeft(801.3f, 497.7f, 13.4f, 77.9f) });
+
+        texture.Upload<uint>(scattered);
+        SKColor[] fromScattered = [.. PixelsRightOfSolid()];
+        texture.Upload<uint>(solid);
+        SKColor[] fromWhole = [.. PixelsRightOfSolid()];
+
+        Assert.Equal(fromWhole, fromScattered);
+        Assert.Contains(SKColors.DarkRed, fromWhole);
+        Assert.Contains(new SKColor(0xF0, 0x80, 0x20), fromWhole);
+
+        IEnumerable<SKColor> PixelsRightOfSolid()
+        {
+            SKBitmap screen = _host.Draw(windowWidth);
+            float pixelsPerUnit = windowWidth / 1080f, left = (13.4f + (Solid + 1) * 801.3f / Width) * pixelsPerUnit;
+            return from y in Enumerable.Range(0, screen.Height)
+                   from x in Enumerable.Range((int)left, screen.Width - (int)left)
+                   select screen.GetPixel(x, y);
+        }
+    }
+
     [Fact]
     public void Every_channel_and_alpha_premultiply_exactly_in_rows_of_any_length()
     {
