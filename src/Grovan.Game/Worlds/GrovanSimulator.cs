@@ -23,6 +23,9 @@ public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThre
     private Color32[] _textArr = [];
     private Color32[] _heatGlowTextArr = [];
 
+    /// <summary>The colour of the blank world that the textures show, if they show one.</summary>
+    private Color32? _shownBlank;
+
     /// <summary>Shared by all worlds; it belongs to the <see cref="SuperGrovanRunner"/>.</summary>
     public PixelFactory pixelFactory { get; private set; } = null!;
 
@@ -52,6 +55,7 @@ public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThre
         HeatTextureSprite = new Texture(width, height);
         _textArr = new Color32[width * height];
         _heatGlowTextArr = new Color32[width * height];
+        _shownBlank = null;
     }
 
     /// <summary>One step of the world; nothing before it is built.</summary>
@@ -68,6 +72,12 @@ public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThre
 
     public void UpdateTexture()
     {
+        // A cleared world, such as the preview's while no demo plays, looks the same from one frame to the next.
+        Color32? blank = ThermalView ? null : GrovanJob.BlankColour(World.Cells, pixelFactory);
+        if (blank is not null && blank == _shownBlank)
+            return;
+
+        _shownBlank = blank;
         if (ThermalView)
             World.WriteThermalColors(_textArr, _heatGlowTextArr);
         else

@@ -86,6 +86,34 @@ public class MainWorldTests
     }
 
     [Fact]
+    public void A_cleared_world_shows_what_is_painted_or_charged_in_it_in_the_next_frame()
+    {
+        using var game = new TestGame();
+        game.EnterSandbox();
+        game.Click("Pause");
+        game.Choose(Iron);
+        game.World.ClearAll();
+        SKColor blank = Seen();
+
+        game.Tap(30, 140);
+        Assert.NotEqual(blank, Seen());
+        game.World.ClearAll();
+        Assert.Equal(blank, Seen());
+
+        game.World.pixelBuffer[30 + 140 * 144].electricCharge = 1;
+        Assert.NotEqual(blank, Seen());
+        game.World.ClearAll();
+        Assert.Equal(blank, Seen());
+
+        SKColor Seen()
+        {
+            game.Step();
+            Vector2 point = game.PointOf(30, 140) / 2;
+            return game.Draw().GetPixel((int)point.X, 960 - (int)point.Y);
+        }
+    }
+
+    [Fact]
     public void The_arrow_keys_pull_only_while_tilt_is_on()
     {
         using var game = new TestGame();

@@ -1,5 +1,6 @@
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
+using Grovan.Simulation.Stepping;
 using Grovan.Simulation.Tests.Fixtures;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
@@ -43,6 +44,25 @@ public class ColourPassTests
         box.World.WriteColors(_colors, _glow);
 
         Assert.Equal([new(255, g, b, a), NoGlow], _glow);
+    }
+
+    [Theory]
+    [InlineData("..", "00000000")]
+    [InlineData("X.", null)]
+    [InlineData(".X", null)]
+    [InlineData("charged", null)]
+    [InlineData("tinted", null)]
+    public void A_world_is_blank_while_every_cell_is_uncharged_empty_of_one_colour(string picture, string? colour)
+    {
+        var box = new Box(_table, picture.Length == 2 ? picture : "..", Id.Rock);
+        if (picture == "charged")
+            box[1, 0].electricCharge = 1f;
+        if (picture == "tinted")
+            box[1, 0].SetRgb(Grey);
+
+        Color32? blank = GrovanJob.BlankColour(box.World.Cells, box.World.PixelFactory);
+
+        Assert.Equal(colour, blank is { } c ? $"{c.r:x2}{c.g:x2}{c.b:x2}{c.a:x2}" : null);
     }
 
     [Theory]
