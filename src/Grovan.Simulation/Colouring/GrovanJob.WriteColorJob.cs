@@ -19,9 +19,13 @@ public static partial class GrovanJob
 
         private static readonly Color32 ChargeOverlay = new(255, 255, 0, 127);
 
+        /// <summary>The melting point of each element that glows, and infinity for the others, this thread's to fill.</summary>
+        [ThreadStatic]
+        private static float[]? _meltingPointsOfThread;
+
         private readonly Span<Color32> _colors = textureBuffer;
         private readonly Span<Color32> _glows = heatGlowTextureBuffer;
-        private readonly ElementMaterial[] _materials = pixelFactory.MaterialMap;
+        private readonly ReadOnlySpan<float> _meltingPoints = MeltingPointsOf(pixelFactory.MaterialMap);
 
         /// <summary>Lays the second colour over the first.</summary>
         public static Color32 BlendColors(Color32 color1, Color32 color2)
@@ -38,11 +42,23 @@ public static partial class GrovanJob
         public void Execute(int index)
         {
             ref readonly Pixel cell = ref buffer[index];
-            ElementMaterial material = _materials[cell.materialId];
             _colors[index] = cell.electricCharge > 0 ? ChargedColor(cell) : cell.GetColor();
 
-            float heat = material.GlowsWhenHot ? cell.temperature / material.upperAggregateTemperature : 0f;
+            // What does not glow comes out at no heat, or at none that is a number.
+            float heat = cell.temperature / _meltingPoints[cell.materialId];
             _glows[index] = heat > GlowThreshold ? Glow(heat - GlowThreshold) : NoGlow;
+        }
+
+        private static ReadOnlySpan<float> MeltingPointsOf(ElementMaterial[] materials)
+        {
+            if (_meltingPointsOfThread is null || _meltingPointsOfThread.Length < materials.Length)
+                _meltingPointsOfThread = new float[materials.Length];
+
+            Span<float> meltingPoints = _meltingPointsOfThread.AsSpan(0, materials.Length);
+            for (int i = 0; i < materials.Length; i++)
+                meltingPoints[i] = materials[i].GlowsWhenHot ? materials[i].upperAggregateTemperature : float.PositiveInfinity;
+
+            return meltingPoints;
         }
 
         private static Color32 ChargedColor(in Pixel cell) =>
