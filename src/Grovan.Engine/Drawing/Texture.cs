@@ -16,16 +16,21 @@ public sealed class Texture : Sprite, IDisposable
     private readonly SKBitmap _bitmap;
     private readonly SKPaint _paint = new();
     private readonly SKRegion _shownArea = new();
+    private readonly SKRegion _opaqueArea = new();
+    private readonly SKRegion _otherArea = new();
     private SKColor _paintTint = SKColors.White;
     private SKImage? _image;
+    private SKImage? _opaqueImage;
 
-    // Drawing is paid for by the pixel, so the transparent rows above and below the picture are left out, and a picture
-    // of a few scattered texels is drawn only around them.
+    // Drawing is paid for by the pixel, so the transparent rows above and below the picture are left out, a picture of a few
+    // scattered texels is drawn only around them, and rows without a see-through texel are copied rather than blended.
     private int _firstRow;
     private int _endRow;
     private readonly int[] _firstColumns;
     private readonly int[] _endColumns;
+    private readonly bool[] _opaqueRows;
     private int _shownTexels;
+    private int _opaqueRowCount;
 
     public Texture(int width, int height)
         : this(new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
@@ -39,7 +44,7 @@ public sealed class Texture : Sprite, IDisposable
         _bitmap = bitmap;
         Width = bitmap.Width;
         Height = _endRow = bitmap.Height;
-        (_firstColumns, _endColumns) = (new int[Height], new int[Height]);
+        (_firstColumns, _endColumns, _opaqueRows) = (new int[Height], new int[Height], new bool[Height]);
         Array.Fill(_endColumns, Width);
         _shownTexels = Width * Height;
     }
@@ -77,10 +82,11 @@ public sealed class Texture : Sprite, IDisposable
         Span<uint> target = MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
         ArgumentOutOfRangeException.ThrowIfNotEqual(source.Length, target.Length, nameof(texels));
 
-        (_firstRow, _endRow, _shownTexels) = (Height, 0, 0);
+        (_firstRow, _endRow, _shownTexels, _opaqueRowCount) = (Height, 0, 0, 0);
         for (int row = 0; row < Height; row++)
         {
             Span<uint> converted = target.Slice(row * Width, Width);
+            _opaqueRows[row] = false;
             if (!ToPremultipliedBgra(source.Slice((Height - 1 - row) * Width, Width), converted))
             {
                 (_firstColumns[row], _endColumns[row]) = (0, 0);
@@ -94,6 +100,8 @@ public sealed class Texture : Sprite, IDisposable
                 end--;
 
             (_firstColumns[row], _endColumns[row]) = (first, end);
+            _opaqueRows[row] = first == 0 && end == Width && IsOpaque(converted);
+            _opaqueRowCount += _opaqueRows[row] ? 1 : 0;
             _shownTexels += end - first;
             _firstRow = Math.Min(_firstRow, row);
             _endRow = row + 1;
@@ -119,8 +127,13 @@ public sealed class Texture : Sprite, IDisposable
         SKCanvas canvas = context.Canvas;
         float rowHeight = bounds.Height / Height;
         var target = new SKRect(bounds.Left, bounds.Top + _firstRow * rowHeight, bounds.Right, bounds.Top + _endRow * rowHeight);
+        var source = new SKRect(0, _firstRow, Width, _endRow);
+        bool isPlain = _paint.ColorFilter is null && _paint.Color.Alpha == 255;
+        if (isPlain && 4 * _opaqueRowCount >= _endRow - _firstRow && DrawOpaqueRowsApart(canvas, bounds, source, target))
+            return;
+
         bool isClipped = 2 * _shownTexels < (_endRow - _firstRow) * Width && ClipToShownArea(canvas, bounds);
-        canvas.DrawImage(_image, new SKRect(0, _firstRow, Width, _endRow), target, Crisp, _paint);
+        canvas.DrawImage(_image, source, target, Crisp, _paint);
         if (isClipped)
             canvas.Restore();
     }
@@ -129,8 +142,11 @@ public sealed class Texture : Sprite, IDisposable
     {
         IsDisposed = true;
         _image?.Dispose();
+        _opaqueImage?.Dispose();
         _paint.Dispose();
         _shownArea.Dispose();
+        _opaqueArea.Dispose();
+        _otherArea.Dispose();
         _bitmap.Dispose();
     }
 
@@ -188,6 +204,78 @@ public sealed class Texture : Sprite, IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> DivideBy255(Vector128<ushort> product) =>
         (product + Vector128<ushort>.One + (product >>> 8)) >>> 8;
+
+    /// <summary>
+    /// Copies the pixels that lie well inside runs of opaque rows from the same texels seen as opaque, which is what
+    /// blending them would give, and blends all the others as usual. Every pixel is drawn once, from the texel it would be.
+    /// </summary>
+    /// <returns>Whether it drew; it does not on a canvas that is turned, nor when no pixel lies that far inside.</returns>
+    private bool DrawOpaqueRowsApart(SKCanvas canvas, SKRect bounds, SKRect source, SKRect target)
+    {
+        SKMatrix toDevice = canvas.TotalMatrix;
+        if (toDevice.SkewX != 0 || toDevice.SkewY != 0 || toDevice.Persp0 != 0 || toDevice.Persp1 != 0)
+            return false;
+
+        float rowHeight = bounds.Height / Height;
+        _opaqueArea.SetEmpty();
+        for (int row = _firstRow; row < _endRow; row++)
+        {
+            if (!_opaqueRows[row])
+                continue;
+
+            int end = row + 1;
+            while (end < _endRow && _opaqueRows[end])
+                end++;
+
+            var inside = new SKRect(target.Left, bounds.Top + (row + 0.5f) * rowHeight, target.Right, bounds.Top + (end - 0.5f) * rowHeight);
+            SKRect device = toDevice.MapRect(inside);
+            var pixels = new SKRectI(
+                (int)MathF.Ceiling(device.Left), (int)MathF.Ceiling(device.Top), (int)MathF.Floor(device.Right), (int)MathF.Floor(device.Bottom));
+            if (!pixels.IsEmpty)
+                _opaqueArea.Op(pixels, SKRegionOperation.Union);
+
+            row = end;
+        }
+
+        if (_opaqueArea.IsEmpty)
+            return false;
+
+        _otherArea.SetRect(SKRectI.Ceiling(toDevice.MapRect(target), outwards: true));
+        _otherArea.Op(_opaqueArea, SKRegionOperation.Difference);
+        _opaqueImage ??= SKImage.FromPixels(_bitmap.Info.WithAlphaType(SKAlphaType.Opaque), _bitmap.GetPixels());
+        foreach ((SKImage image, SKRegion area) in (ReadOnlySpan<(SKImage, SKRegion)>)[(_opaqueImage, _opaqueArea), (_image!, _otherArea)])
+        {
+            if (area.IsEmpty)
+                continue;
+
+            canvas.Save();
+            canvas.ClipRegion(area);
+            canvas.DrawImage(image, source, target, Crisp, _paint);
+            canvas.Restore();
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether no texel of premultiplied ones lets anything through.</summary>
+    private static bool IsOpaque(ReadOnlySpan<uint> texels)
+    {
+        int x = 0;
+        uint alphas = uint.MaxValue;
+        if (Vector128.IsHardwareAccelerated && texels.Length >= Vector128<uint>.Count)
+        {
+            Vector128<uint> all = Vector128<uint>.AllBitsSet;
+            for (; x <= texels.Length - Vector128<uint>.Count; x += Vector128<uint>.Count)
+                all &= Vector128.Create(texels.Slice(x, Vector128<uint>.Count));
+
+            alphas = all.GetElement(0) & all.GetElement(1) & all.GetElement(2) & all.GetElement(3);
+        }
+
+        for (; x < texels.Length; x++)
+            alphas &= texels[x];
+
+        return alphas >> 24 == 0xFF;
+    }
 
     /// <summary>
     /// Clips the canvas to the texels that show, and half a texel around them, so that every pixel that would take its colour

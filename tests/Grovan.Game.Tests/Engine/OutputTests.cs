@@ -89,6 +89,40 @@ public sealed class OutputTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(540)]
+    [InlineData(1080)]
+    public void Opaque_rows_between_see_through_ones_draw_the_same_pixels_as_if_all_were_see_through(int windowWidth)
+    {
+        const int Width = 31, Height = 40;
+        uint[] rows = [.. Enumerable.Range(0, Width * Height).Select(i => (i / Width) switch
+        {
+            < 10 or >= 36 => 0x80000000u | (uint)(i * 2654435761u & 0xFFFFFF),
+            < 30 => 0xFF000000u | (uint)(i * 2654435761u & 0xFFFFFF),
+            _ => i / Width % 2 == 0 ? 0u : 0x40FFFFFFu,
+        })];
+        uint[] seeThrough = [.. rows.Select((texel, i) => i % Width == 0 ? texel & 0xFEFFFFFF : texel)];
+        _host.Stage.Root.Add(new Image { Colour = SKColors.DarkRed });
+        using var texture = new Texture(Width, Height);
+        _host.Stage.Root.Add(new Image { Sprite = texture, PreserveAspect = false, Place = Place.TopLeft(1001.7f, 1503.1f, 37.3f, 101.9f) });
+
+        texture.Upload<uint>(rows);
+        SKColor[] withOpaqueRows = [.. PixelsRightOfFirstColumn()];
+        texture.Upload<uint>(seeThrough);
+        SKColor[] allSeeThrough = [.. PixelsRightOfFirstColumn()];
+
+        Assert.Equal(allSeeThrough, withOpaqueRows);
+
+        IEnumerable<SKColor> PixelsRightOfFirstColumn()
+        {
+            SKBitmap screen = _host.Draw(windowWidth);
+            float pixelsPerUnit = windowWidth / 1080f, left = (37.3f + 2 * 1001.7f / Width) * pixelsPerUnit;
+            return from y in Enumerable.Range(0, screen.Height)
+                   from x in Enumerable.Range((int)left, screen.Width - (int)left)
+                   select screen.GetPixel(x, y);
+        }
+    }
+
     [Fact]
     public void Every_channel_and_alpha_premultiply_exactly_in_rows_of_any_length()
     {
