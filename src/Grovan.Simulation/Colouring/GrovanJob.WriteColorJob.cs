@@ -19,13 +19,9 @@ public static partial class GrovanJob
 
         private static readonly Color32 ChargeOverlay = new(255, 255, 0, 127);
 
-        /// <summary>The melting point of each element that glows, and infinity for the others, this thread's to fill.</summary>
-        [ThreadStatic]
-        private static float[]? _meltingPointsOfThread;
-
         private readonly Span<Color32> _colors = textureBuffer;
         private readonly Span<Color32> _glows = heatGlowTextureBuffer;
-        private readonly ReadOnlySpan<float> _meltingPoints = MeltingPointsOf(pixelFactory.MaterialMap);
+        private readonly float[] _glowPoints = pixelFactory.GlowPoints;
 
         /// <summary>Lays the second colour over the first.</summary>
         public static Color32 BlendColors(Color32 color1, Color32 color2)
@@ -45,20 +41,8 @@ public static partial class GrovanJob
             _colors[index] = cell.electricCharge > 0 ? ChargedColor(cell) : cell.GetColor();
 
             // What does not glow comes out at no heat, or at none that is a number.
-            float heat = cell.temperature / _meltingPoints[cell.materialId];
+            float heat = cell.temperature / _glowPoints[cell.materialId];
             _glows[index] = heat > GlowThreshold ? Glow(heat - GlowThreshold) : NoGlow;
-        }
-
-        private static ReadOnlySpan<float> MeltingPointsOf(ElementMaterial[] materials)
-        {
-            if (_meltingPointsOfThread is null || _meltingPointsOfThread.Length < materials.Length)
-                _meltingPointsOfThread = new float[materials.Length];
-
-            Span<float> meltingPoints = _meltingPointsOfThread.AsSpan(0, materials.Length);
-            for (int i = 0; i < materials.Length; i++)
-                meltingPoints[i] = materials[i].GlowsWhenHot ? materials[i].upperAggregateTemperature : float.PositiveInfinity;
-
-            return meltingPoints;
         }
 
         private static Color32 ChargedColor(in Pixel cell) =>

@@ -34,6 +34,7 @@ public sealed partial class PixelFactory : IDisposable
 
         Encounters = BuildEncounters(MaterialMap);
         Traits = [.. MaterialMap.Select(material => new CellTraits(material))];
+        GlowPoints = [.. MaterialMap.Select(m => m.GlowsWhenHot ? m.upperAggregateTemperature : float.PositiveInfinity)];
     }
 
     /// <summary>The materials, each at the index of its id.</summary>
@@ -58,6 +59,9 @@ public sealed partial class PixelFactory : IDisposable
 
     /// <summary>By element id.</summary>
     internal CellTraits[] Traits { get; private set; } = [];
+
+    /// <summary>By element id, the melting point of an element that glows as it nears it, and infinity for the others.</summary>
+    internal float[] GlowPoints { get; private set; } = [];
 
     public static Pixel CreateEmpty(int x, int y) => new() { x = x, y = y };
 
@@ -146,6 +150,7 @@ public sealed partial class PixelFactory : IDisposable
         hotStateResultMap = coldStateResultMap = burnStateResultMap = [];
         Encounters = [];
         Traits = [];
+        GlowPoints = [];
     }
 
     private static byte ToChannel(int value) => (byte)Math.Clamp(value, 0, byte.MaxValue);
