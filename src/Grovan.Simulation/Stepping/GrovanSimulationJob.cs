@@ -87,7 +87,12 @@ public sealed partial class GrovanSimulationJob
         Span<int> rows = yIndexes.Length <= MaxLineOnStack ? stackalloc int[yIndexes.Length] : new int[yIndexes.Length];
         xIndexes.CopyTo(columns);
         yIndexes.CopyTo(rows);
+        VisitLines(columns, rows, ref rnd);
+    }
 
+    // Apart from the lines on the stack, which keep the runtime from tuning a method by how it runs.
+    private void VisitLines(Span<int> columns, Span<int> rows, ref XorShiftRandom rnd)
+    {
         switch (angleShift)
         {
             case 0 or 1 or 7:
