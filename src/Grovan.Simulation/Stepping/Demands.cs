@@ -30,8 +30,7 @@ internal static class DemandTable
         if (material.streamPass == GrovanConfig.WeaponPass)
             return Demands.WeaponPass;
 
-        bool reachesFar = BlastsFar(material, material.concreteBehaviourType, material.methodMap, stripWidth)
-            || BlastsFar(material, material.methodPoweredConcreteBehaviourType, material.methodPoweredMap, stripWidth)
+        bool reachesFar = BlastsFar(material, stripWidth)
             || ReachesFar(material.concreteBehaviourType, materials)
             || ReachesFar(material.methodPoweredConcreteBehaviourType, materials);
         return reachesFar ? Demands.SerialStrips : Demands.None;
@@ -49,14 +48,15 @@ internal static class DemandTable
 
     /// <summary>
     /// Whether a pattern's blast may reach into the strip beyond the idle one next to its own. A blast is centred at most one
-    /// cell from where the exploding cell began, as long as no routine has moved the cell first; and a strip drops a blast
-    /// wider than itself. Two strips that run together lie a strip apart, so each may reach half a strip into the gap.
+    /// cell from where the exploding cell began, as long as no routine, charged or not, can move the cell or change what it
+    /// is first; and a strip drops a blast wider than itself. Two strips that run together lie a strip apart, so each may
+    /// reach half a strip into the gap.
     /// </summary>
-    private static bool BlastsFar(ElementMaterial material, Routine routine, BehaviourAction[][] pattern, int stripWidth)
+    private static bool BlastsFar(ElementMaterial material, int stripWidth)
     {
-        if (!Explodes(pattern))
+        if (!Explodes(material.methodMap) && !Explodes(material.methodPoweredMap))
             return false;
-        if (routine != Routine.None)
+        if (material.concreteBehaviourType != Routine.None || material.methodPoweredConcreteBehaviourType != Routine.None)
             return true;
 
         int reach = material.explosion > stripWidth - 1 ? 1 : 1 + material.explosion;
