@@ -38,7 +38,10 @@ public sealed partial class GrovanSimulationJob
         cloner.temperature = target.temperature;
     }
 
-    /// <summary>Applies one action to the cell at a position.</summary>
+    /// <summary>
+    /// Applies one action to the cell at a position. The moves and <c>Reflect</c>, the commonest verbs, are taken by
+    /// <see cref="ReadTiles"/> itself.
+    /// </summary>
     /// <param name="own">The material that the cell had when its pattern began.</param>
     /// <returns>False when the rest of the tile's actions are to be skipped.</returns>
     private bool Act(
@@ -48,12 +51,6 @@ public sealed partial class GrovanSimulationJob
         bool isSelf = pixel.IsAt(at.x, at.y);
         switch (action.type)
         {
-            case Verb.MovePrimary:
-                run.PrimaryMoves.Add(at);
-                break;
-            case Verb.MoveSecondary:
-                run.SecondaryMoves.Add(at);
-                break;
             case Verb.Swap when IsChosen(target, action) && Overcomes(target, ref rnd):
                 run.Swaps.Add(at);
                 break;
@@ -79,9 +76,6 @@ public sealed partial class GrovanSimulationJob
                 break;
             case Verb.Electrify when IsChosen(target, action) && MaterialOf(target).electricConductivity > 0:
                 TryCharge(ref target, MaterialOf(target).electricConductivity, ref rnd);
-                break;
-            case Verb.Reflect:
-                Reflect(target, own, ref run);
                 break;
             case Verb.KeepTemp when isSelf:
                 pixel.temperature = own.startTemperature;
