@@ -111,7 +111,7 @@ public sealed partial class GrovanSimulationJob
     /// <summary>Turns the mover round, along the axes that its material lets it flip, when the target is in its way.</summary>
     private void Reflect(in Pixel target, ElementMaterial own, ref PatternRun run)
     {
-        if (!(!target.IsEmpty() || target.materialId == own.id || IsPowder(target)))
+        if (target.IsEmpty() && target.materialId != own.id && !IsPowder(target))
             return;
 
         run.FlipX = own.flipX ? Toggled(run.FlipX) : run.FlipX;

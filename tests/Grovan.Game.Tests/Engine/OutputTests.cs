@@ -71,22 +71,13 @@ public sealed class OutputTests : IDisposable
         _host.Stage.Root.Add(new Image { Sprite = texture, PreserveAspect = false, Place = Place.TopLeft(801.3f, 497.7f, 13.4f, 77.9f) });
 
         texture.Upload<uint>(scattered);
-        SKColor[] fromScattered = [.. PixelsRightOfSolid()];
+        SKColor[] fromScattered = [.. PixelsRightOf(windowWidth, 13.4f + (Solid + 1) * 801.3f / Width)];
         texture.Upload<uint>(solid);
-        SKColor[] fromWhole = [.. PixelsRightOfSolid()];
+        SKColor[] fromWhole = [.. PixelsRightOf(windowWidth, 13.4f + (Solid + 1) * 801.3f / Width)];
 
         Assert.Equal(fromWhole, fromScattered);
         Assert.Contains(SKColors.DarkRed, fromWhole);
         Assert.Contains(new SKColor(0xF0, 0x80, 0x20), fromWhole);
-
-        IEnumerable<SKColor> PixelsRightOfSolid()
-        {
-            SKBitmap screen = _host.Draw(windowWidth);
-            float pixelsPerUnit = windowWidth / 1080f, left = (13.4f + (Solid + 1) * 801.3f / Width) * pixelsPerUnit;
-            return from y in Enumerable.Range(0, screen.Height)
-                   from x in Enumerable.Range((int)left, screen.Width - (int)left)
-                   select screen.GetPixel(x, y);
-        }
     }
 
     [Theory]
@@ -107,20 +98,11 @@ public sealed class OutputTests : IDisposable
         _host.Stage.Root.Add(new Image { Sprite = texture, PreserveAspect = false, Place = Place.TopLeft(1001.7f, 1503.1f, 37.3f, 101.9f) });
 
         texture.Upload<uint>(rows);
-        SKColor[] withOpaqueRows = [.. PixelsRightOfFirstColumn()];
+        SKColor[] withOpaqueRows = [.. PixelsRightOf(windowWidth, 37.3f + 2 * 1001.7f / Width)];
         texture.Upload<uint>(seeThrough);
-        SKColor[] allSeeThrough = [.. PixelsRightOfFirstColumn()];
+        SKColor[] allSeeThrough = [.. PixelsRightOf(windowWidth, 37.3f + 2 * 1001.7f / Width)];
 
         Assert.Equal(allSeeThrough, withOpaqueRows);
-
-        IEnumerable<SKColor> PixelsRightOfFirstColumn()
-        {
-            SKBitmap screen = _host.Draw(windowWidth);
-            float pixelsPerUnit = windowWidth / 1080f, left = (37.3f + 2 * 1001.7f / Width) * pixelsPerUnit;
-            return from y in Enumerable.Range(0, screen.Height)
-                   from x in Enumerable.Range((int)left, screen.Width - (int)left)
-                   select screen.GetPixel(x, y);
-        }
     }
 
     [Fact]
@@ -165,5 +147,15 @@ public sealed class OutputTests : IDisposable
         Assert.Equal(overflows, label.Overflows);
         Assert.NotEmpty(inked);
         Assert.DoesNotContain(inked, point => !SKRectI.Create(19, 19, 242, 92).Contains(point));
+    }
+
+    /// <summary>Draws the stage in a window of that width, and gives every pixel right of a line, in stage units.</summary>
+    private IEnumerable<SKColor> PixelsRightOf(int windowWidth, float leftUnits)
+    {
+        SKBitmap screen = _host.Draw(windowWidth);
+        int left = (int)(leftUnits * (windowWidth / 1080f));
+        return from y in Enumerable.Range(0, screen.Height)
+               from x in Enumerable.Range(left, screen.Width - left)
+               select screen.GetPixel(x, y);
     }
 }

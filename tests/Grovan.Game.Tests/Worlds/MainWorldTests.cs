@@ -69,20 +69,13 @@ public class MainWorldTests
         game.Choose(Iron);
         game.Tap(30, 140);
         ref Pixel iron = ref game.World.pixelBuffer[30 + 140 * 144];
-        Assert.Equal(new SKColor(iron.r, iron.g, iron.b), Seen());
+        Assert.Equal(new SKColor(iron.r, iron.g, iron.b), SeenAfterAStep(game));
 
         iron.temperature = 1200;
-        Assert.True(Seen() is { Red: > 200, Green: > 100, Blue: < 100 }, "Hot iron glows orange.");
+        Assert.True(SeenAfterAStep(game) is { Red: > 200, Green: > 100, Blue: < 100 }, "Hot iron glows orange.");
 
         game.Click("Thermal");
-        Assert.Equal(SKColors.Red, Seen());
-
-        SKColor Seen()
-        {
-            game.Step();
-            Vector2 point = game.PointOf(30, 140) / 2;
-            return game.Draw().GetPixel((int)point.X, 960 - (int)point.Y);
-        }
+        Assert.Equal(SKColors.Red, SeenAfterAStep(game));
     }
 
     [Fact]
@@ -93,24 +86,17 @@ public class MainWorldTests
         game.Click("Pause");
         game.Choose(Iron);
         game.World.ClearAll();
-        SKColor blank = Seen();
+        SKColor blank = SeenAfterAStep(game);
 
         game.Tap(30, 140);
-        Assert.NotEqual(blank, Seen());
+        Assert.NotEqual(blank, SeenAfterAStep(game));
         game.World.ClearAll();
-        Assert.Equal(blank, Seen());
+        Assert.Equal(blank, SeenAfterAStep(game));
 
         game.World.pixelBuffer[30 + 140 * 144].electricCharge = 1;
-        Assert.NotEqual(blank, Seen());
+        Assert.NotEqual(blank, SeenAfterAStep(game));
         game.World.ClearAll();
-        Assert.Equal(blank, Seen());
-
-        SKColor Seen()
-        {
-            game.Step();
-            Vector2 point = game.PointOf(30, 140) / 2;
-            return game.Draw().GetPixel((int)point.X, 960 - (int)point.Y);
-        }
+        Assert.Equal(blank, SeenAfterAStep(game));
     }
 
     [Fact]
@@ -165,5 +151,13 @@ public class MainWorldTests
             game.Step(5);
             return heard;
         }
+    }
+
+    /// <summary>Steps once, and tells the colour on the screen of the cell at 30, 140.</summary>
+    private static SKColor SeenAfterAStep(TestGame game)
+    {
+        game.Step();
+        Vector2 point = game.PointOf(30, 140) / 2;
+        return game.Draw().GetPixel((int)point.X, 960 - (int)point.Y);
     }
 }
