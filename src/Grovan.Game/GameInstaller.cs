@@ -51,7 +51,8 @@ public sealed class GameInstaller : Installer
         _grovanIntroRunner = introWorld.Attach(new GrovanIntroRunner(introWorld, _mainCam, IntroElements.Standard));
 
         Node sandboxScene = _mainCam.Add(new Node());
-        WorldView mainWorld = sandboxScene.Add(new WorldView { Name = "Main world", Active = false });
+        // The player fills this one to the brim, so its strips share the step out among worker threads.
+        WorldView mainWorld = sandboxScene.Add(new WorldView(mainThread: false) { Name = "Main world", Active = false });
         _superGrovanRunner = mainWorld.Attach(new SuperGrovanRunner(mainWorld, _mainCam, content.Elements));
         scene.Add(_fxCam);
 

@@ -16,9 +16,10 @@ public sealed class WorldView : Image
 
     private readonly Image _heatGlowRenderer;
 
-    public WorldView(bool isSilent = false)
+    /// <param name="mainThread">See <see cref="GrovanSimulator"/>.</param>
+    public WorldView(bool isSilent = false, bool mainThread = true)
     {
-        Simulator = Attach(new GrovanSimulator(isSilent));
+        Simulator = Attach(new GrovanSimulator(isSilent, mainThread));
         Place = Place.Centre(0, 0);
         PreserveAspect = false;
         _heatGlowRenderer = Add(new Image { PreserveAspect = false });

@@ -6,6 +6,9 @@ namespace Grovan.Simulation.Stepping;
 // These fall towards row 0 and fly away from it, whichever way gravity pulls.
 public sealed partial class GrovanSimulationJob
 {
+    /// <summary>The range of a firework's burst.</summary>
+    internal const int FireworkBurst = 10;
+
     private const int EmpRange = 20;
 
     private static ReadOnlySpan<Id> BlasterTrail => [Id.Flash, Id.HeatRay, Id.Electric];
@@ -23,7 +26,7 @@ public sealed partial class GrovanSimulationJob
 
         if (isLit && pixel.burnLifetime > 50 && rnd.Chance(0.1f))
         {
-            BlowUp(ref pixel, 10, [Id.FwEmber], ref rnd, playSound: false);
+            BlowUp(ref pixel, FireworkBurst, [Id.FwEmber], ref rnd, playSound: false);
             Sounds.hasFirework = 1;
         }
     }

@@ -8,6 +8,9 @@ public sealed partial class SimulationWorld
     private const int ColumnStripCount = 6;
     private const int MaxStripShift = 3;
 
+    /// <summary>Workers cost more than they save in a world that is less than a quarter full.</summary>
+    private const int SharedFullness = 4;
+
     private readonly Random _random;
     private readonly Demands[] _demandsByElement;
     private readonly int[] _fullColumnX;
@@ -19,6 +22,8 @@ public sealed partial class SimulationWorld
     private readonly Action<int> _executeJob;
     private Demands _demands;
     private float _time;
+    private int _occupiedCells;
+    private bool _sharesStrips;
 
     /// <summary>The width of a strip in cells.</summary>
     public int Step { get; }
@@ -69,7 +74,14 @@ public sealed partial class SimulationWorld
         XOffset = _random.Next(MaxStripShift + 1);
         Array.Clear(_sounds);
 
+        // Workers take a moment to wake, so a step that is likely to want them rouses them before it takes stock.
+        if (_sharesStrips)
+            StripWorkers.Shared.Rouse();
         ScheduleAllCells();
+        _sharesStrips = !MainThread && StripsAreIndependent() && _occupiedCells >= Cells.Length / SharedFullness;
+        if (_sharesStrips)
+            StripWorkers.Shared.Rouse();
+
         HandleSingleFirstStreamJob();
         HandleEvenJob();
         HandleOddJob();
@@ -83,13 +95,16 @@ public sealed partial class SimulationWorld
         Demands[] demandsByElement = _demandsByElement;
         var reset = new GrovanJob.ResetPixelJob(cells);
         Demands demands = Demands.None;
+        int occupied = 0;
         for (int i = 0; i < cells.Length; i++)
         {
             reset.Execute(i);
             demands |= demandsByElement[cells[i].materialId];
+            occupied += cells[i].boolArray & Pixel.HasValueFlag;
         }
 
         _demands = demands;
+        _occupiedCells = occupied / Pixel.HasValueFlag;
     }
 
     /// <summary>The weapons, over the whole grid. It is the first of the three phases that a step runs once each.</summary>
@@ -116,9 +131,9 @@ public sealed partial class SimulationWorld
             Prepare(_jobs[jobCount++], columns, rows, index, GrovanConfig.StripPass);
         }
 
-        if (!MainThread && StripsAreIndependent())
+        if (_sharesStrips && !MainThread)
         {
-            Parallel.For(0, jobCount, _executeJob);
+            StripWorkers.Shared.Run(jobCount, _executeJob);
             return;
         }
 

@@ -21,7 +21,7 @@ public sealed partial class SimulationWorld
         GrovanJob.Run(new GrovanJob.GenerateEmptyMap(Cells, width), Cells.Length);
 
         _random = random;
-        _demandsByElement = DemandTable.Build(pixelFactory.MaterialMap, Step);
+        _demandsByElement = DemandTable.Build(pixelFactory, Step);
         _fullColumnX = [.. Enumerable.Range(0, width)];
         _fullColumnY = [.. Enumerable.Range(0, height)];
         _columnsX = [.. _fullColumnX.Chunk(Step)];

@@ -1,5 +1,6 @@
 using Grovan.Simulation.Materials;
 using Grovan.Simulation.Stepping;
+using Grovan.Simulation.Tests.Elements;
 using Grovan.Simulation.Tests.Fixtures;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 using Routine = Grovan.Simulation.Materials.ConcreteBehaviourType;
@@ -25,7 +26,23 @@ public class DemandTests
         table.AddAction(Id.Explosion, 1, 0, Verb.Explode, Id.Fire);
         using PixelFactory factory = table.Build();
 
-        Demands demands = DemandTable.Build(factory.MaterialMap, stripWidth: 16)[(int)Id.Explosion];
+        Demands demands = DemandTable.Build(factory, stripWidth: 16)[(int)Id.Explosion];
+        Assert.Equal(serial, (demands & Demands.SerialStrips) != 0);
+    }
+
+    // A firework steps once and bursts 10 cells wide, so it reaches 11: strips of 22 may run together, strips of 21 may not.
+    // An ember bounces and runs a pattern that never blasts, so it stays near. A positron that meets a spark turns into an
+    // explosion of 11 cells wherever its bounce took it, two cells from its start: 14 in all.
+    [Theory]
+    [InlineData(Id.Firework, 21, true)]
+    [InlineData(Id.Firework, 22, false)]
+    [InlineData(Id.FwEmber, 8, false)]
+    [InlineData(Id.Positron, 27, true)]
+    [InlineData(Id.Positron, 28, false)]
+    public void A_routine_keeps_the_strips_apart_only_when_what_it_may_turn_into_can_reach_across(
+        Id element, int stripWidth, bool serial)
+    {
+        Demands demands = DemandTable.Build(GameElements.Factory, stripWidth)[(int)element];
         Assert.Equal(serial, (demands & Demands.SerialStrips) != 0);
     }
 }

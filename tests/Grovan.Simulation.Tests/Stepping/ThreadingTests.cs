@@ -1,6 +1,7 @@
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Grovan.Simulation.Stepping;
+using Grovan.Simulation.Tests.Elements;
 using Grovan.Simulation.Tests.Fixtures;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 using Verb = Grovan.Simulation.Materials.CustomBehaviourType;
@@ -35,6 +36,19 @@ public class ThreadingTests
     public void Workers_give_the_same_cells_when_the_row_strips_do_not_pair_up(int gravity, int height) =>
         AssertSameCells(gravity, height, Plain);
 
+    // Fireworks lit by the fire burst between the strips of a world as wide as the game's, and their embers bounce about.
+    [Theory]
+    [MemberData(nameof(Gravities))]
+    public void Workers_give_the_same_cells_with_the_game_s_fireworks(int gravity)
+    {
+        Id[] sprinkled = [Id.Firework, Id.Firework, Id.Fire, Id.Gunpowder, Id.ColorSand, Id.FwEmber];
+        Demands[] demands = DemandTable.Build(GameElements.Factory, stripWidth: 24);
+        Assert.All(sprinkled, id => Assert.Equal(Demands.None, demands[(int)id]));
+
+        bool burst = AssertSameCells(GameElements.Factory, gravity, height: 48, [Id.Sand, Id.Water, Id.Firework], sprinkled, width: 144);
+        Assert.True(burst);
+    }
+
     /// <param name="width">48 is the narrowest world whose strips may run side by side.</param>
     private static void AssertSameCells(int gravity, int height, Id[] sprinkled, int width = 48)
     {
@@ -51,8 +65,15 @@ public class ThreadingTests
 
         table[Id.Neutron].reactions = [new() { target = Id.Sand, elem1 = Id.C4, elem2 = Id.Sand }];
         PixelFactory factory = table.Build();
+        AssertSameCells(factory, gravity, height, Plain, sprinkled, width);
+    }
 
+    /// <returns>Whether a firework burst.</returns>
+    private static bool AssertSameCells(PixelFactory factory, int gravity, int height, Id[] ground, Id[] sprinkled, int width)
+    {
+        bool burst = false;
         Assert.True(Play(mainThread: true).AsSpan().SequenceEqual(Play(mainThread: false)));
+        return burst;
 
         Pixel[] Play(bool mainThread)
         {
@@ -60,12 +81,14 @@ public class ThreadingTests
             var rnd = new XorShiftRandom(5);
             void Drop(Id id) => world.UpdatePixel(factory.CreatePixel(rnd.NextInt(width), rnd.NextInt(height), id, ref rnd));
 
-            for (int i = 0; i < 1000; i++)
-                Drop(rnd.Pick(Plain));
+            // Workers only take a world that is at least a quarter full.
+            for (int i = 0; i < width * height / 2; i++)
+                Drop(rnd.Pick(ground));
             for (int step = 0; step < 300; step++)
             {
                 Drop(sprinkled[step % sprinkled.Length]);
-                world.Tick(step);
+                foreach (SoundCheckContainer sounds in world.Tick(step))
+                    burst |= sounds.hasFirework != 0;
             }
 
             return world.Cells;

@@ -1,0 +1,76 @@
+using Grovan.Simulation.Stepping;
+
+namespace Grovan.Simulation.Tests.Stepping;
+
+public class StripWorkersTests
+{
+    private static StripWorkers Workers => StripWorkers.Shared;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(50)]
+    public void Every_strip_runs_once_in_every_phase(int count) => AssertEveryStripRunsOnce(count, phases: 300);
+
+    // The tests of the worlds step on several threads at once, as these callers do.
+    [Fact]
+    public void Callers_on_several_threads_each_get_all_their_strips_run() =>
+        Parallel.For(0, 6, _ => AssertEveryStripRunsOnce(count: 5, phases: 200));
+
+    [Fact]
+    public void A_strip_that_runs_a_phase_of_its_own_gets_it_run()
+    {
+        var inner = new int[3];
+        Workers.Run(3, _ => Workers.Run(inner.Length, i => Interlocked.Increment(ref inner[i])));
+        Assert.All(inner, runs => Assert.Equal(3, runs));
+    }
+
+    [Fact]
+    public void A_failing_strip_reaches_the_caller_once_the_others_have_ended_and_the_workers_go_on()
+    {
+        var runs = new int[6];
+        var failure = Assert.Throws<InvalidOperationException>(() => Workers.Run(runs.Length, i =>
+        {
+            Interlocked.Increment(ref runs[i]);
+            if (i == 2)
+                throw new InvalidOperationException("strip 2");
+        }));
+
+        Assert.Equal("strip 2", failure.Message);
+        Assert.All(runs, count => Assert.Equal(1, count));
+        AssertEveryStripRunsOnce(count: 3, phases: 10);
+    }
+
+    [Fact]
+    public void Workers_take_strips_beside_the_caller()
+    {
+        // On a machine of one core the caller runs every strip itself, as the other tests show.
+        if (Workers.ThreadCount == 0)
+            return;
+
+        bool shared = false;
+        for (int phase = 0; phase < 50 && !shared; phase++)
+        {
+            var threads = new int[3];
+            Workers.Run(threads.Length, i =>
+            {
+                threads[i] = Environment.CurrentManagedThreadId;
+                Thread.Sleep(2);
+            });
+            shared = threads.Distinct().Count() > 1;
+        }
+
+        Assert.True(shared);
+    }
+
+    private static void AssertEveryStripRunsOnce(int count, int phases)
+    {
+        for (int phase = 0; phase < phases; phase++)
+        {
+            var runs = new int[count];
+            Workers.Run(count, i => Interlocked.Increment(ref runs[i]));
+            Assert.All(runs, runsOfStrip => Assert.Equal(1, runsOfStrip));
+        }
+    }
+}
