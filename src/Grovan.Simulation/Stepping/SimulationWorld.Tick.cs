@@ -85,6 +85,9 @@ public sealed partial class SimulationWorld
         HandleSingleFirstStreamJob();
         HandleEvenJob();
         HandleOddJob();
+        if (_sharesStrips)
+            StripWorkers.Shared.Rest();
+
         return _sounds.AsSpan(0, Strips.Length);
     }
 

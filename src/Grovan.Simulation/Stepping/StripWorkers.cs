@@ -6,7 +6,8 @@ namespace Grovan.Simulation.Stepping;
 /// <summary>
 /// Threads that run the strips of a phase beside the thread that asks for them. That thread takes strips as well, so a phase
 /// never waits for a worker to wake: whatever no worker has taken by the time the caller is free, the caller runs itself.
-/// Workers spin for a moment after each phase, in case another follows, and then sleep until they are roused.
+/// Workers spin for a moment after each phase, in case another follows, and then sleep until they are roused; told to rest,
+/// they sleep at once.
 /// </summary>
 internal sealed class StripWorkers
 {
@@ -20,6 +21,7 @@ internal sealed class StripWorkers
     private int _isRunning;
     private int _sleepers;
     private int _alarms;
+    private int _isResting;
     private int _finished;
     private Action<int>? _work;
     private Exception? _failure;
@@ -39,9 +41,13 @@ internal sealed class StripWorkers
     /// <summary>Wakes sleeping workers, so that they are ready when the next phase comes.</summary>
     public void Rouse()
     {
+        Volatile.Write(ref _isResting, 0);
         Interlocked.Increment(ref _alarms);
         WakeSleepers();
     }
+
+    /// <summary>Sends the workers to sleep, so that they leave the cores to others until the next phase or rousing.</summary>
+    public void Rest() => Volatile.Write(ref _isResting, 1);
 
     /// <summary>
     /// Runs work for every strip from 0 up to the count, each once, and returns when all are done. A caller that finds the
@@ -62,6 +68,7 @@ internal sealed class StripWorkers
         {
             _work = work;
             _failure = null;
+            Volatile.Write(ref _isResting, 0);
             Volatile.Write(ref _finished, 0);
             long ticket = Volatile.Read(ref _ticket);
             int generation = (int)(ticket >> 32) + 1;
@@ -144,7 +151,7 @@ internal sealed class StripWorkers
 
                 Thread.SpinWait(20);
             }
-            while (Stopwatch.GetTimestamp() < spinEnd);
+            while (Volatile.Read(ref _isResting) == 0 && Stopwatch.GetTimestamp() < spinEnd);
 
             lock (_sleepGate)
             {
