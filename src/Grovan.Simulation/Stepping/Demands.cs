@@ -97,7 +97,10 @@ internal static class DemandTable
     private static bool Explodes(BehaviourAction[][] pattern) =>
         pattern.Any(tile => tile.Any(action => action.type == CustomBehaviourType.Explode));
 
-    /// <summary>What a moving cell of each element may turn into when it meets another: by its own reactions, by the other's, and by the change of state that a reaction's heat may bring.</summary>
+    /// <summary>
+    /// What a moving cell of each element may turn into when it meets another: by its own reactions, by the other's, and by
+    /// the change of state that a reaction's heat may bring.
+    /// </summary>
     private sealed class Transformations
     {
         private readonly List<int>[] _next;

@@ -34,7 +34,7 @@ internal sealed class StripWorkers
     }
 
     /// <summary>Two workers beside the caller run the three strips of a phase of the game's worlds at once.</summary>
-    public static StripWorkers Shared => field ??= new StripWorkers(Math.Clamp(Environment.ProcessorCount - 1, 0, 2));
+    public static StripWorkers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount - 1, 0, 2));
 
     public int ThreadCount { get; }
 
