@@ -45,8 +45,8 @@ public class ThreadingTests
         Demands[] demands = DemandTable.Build(GameElements.Factory, stripWidth: 24);
         Assert.All(sprinkled, id => Assert.Equal(Demands.None, demands[(int)id]));
 
-        bool burst = AssertSameCells(GameElements.Factory, gravity, height: 48, [Id.Sand, Id.Water, Id.Firework], sprinkled, width: 144);
-        Assert.True(burst);
+        Id[] ground = [Id.Sand, Id.Water, Id.Firework];
+        Assert.True(AssertSameCells(GameElements.Factory, gravity, height: 48, ground, sprinkled, width: 144));
     }
 
     /// <param name="width">48 is the narrowest world whose strips may run side by side.</param>
