@@ -22,7 +22,6 @@ public sealed partial class SimulationWorld
     private readonly Action<int> _executeJob;
     private Demands _demands;
     private float _time;
-    private int _occupiedCells;
     private bool _sharesStrips;
 
     /// <summary>The width of a strip in cells.</summary>
@@ -77,8 +76,8 @@ public sealed partial class SimulationWorld
         // Workers take a moment to wake, so a step that is likely to want them rouses them before it takes stock.
         if (_sharesStrips)
             StripWorkers.Shared.Rouse();
-        ScheduleAllCells();
-        _sharesStrips = !MainThread && StripsAreIndependent() && _occupiedCells >= Cells.Length / SharedFullness;
+        int occupiedCells = ScheduleAllCells();
+        _sharesStrips = !MainThread && StripsAreIndependent() && occupiedCells >= Cells.Length / SharedFullness;
         if (_sharesStrips)
             StripWorkers.Shared.Rouse();
 
@@ -92,7 +91,8 @@ public sealed partial class SimulationWorld
     }
 
     /// <summary>Also takes stock of the elements. A cell made later is not scheduled, so the stock holds for the step.</summary>
-    private void ScheduleAllCells()
+    /// <returns>How many cells are occupied.</returns>
+    private int ScheduleAllCells()
     {
         Pixel[] cells = Cells;
         Demands[] demandsByElement = _demandsByElement;
@@ -107,7 +107,7 @@ public sealed partial class SimulationWorld
         }
 
         _demands = demands;
-        _occupiedCells = occupied / Pixel.HasValueFlag;
+        return occupied / Pixel.HasValueFlag;
     }
 
     /// <summary>The weapons, over the whole grid. It is the first of the three phases that a step runs once each.</summary>
