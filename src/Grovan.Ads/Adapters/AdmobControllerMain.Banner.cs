@@ -18,6 +18,9 @@ public sealed partial class AdmobControllerMain
     // The expanded banner was closed since the last load.
     private bool _bannerCallCloseFullContent;
 
+    // For a time limit on a collapsible banner's load, which nothing sets.
+    private readonly CancellationTokenSource _checkForCollapsibleBannerCts = new();
+
     private int _collapPaidCount;
     private int _collapImpressionCount;
 

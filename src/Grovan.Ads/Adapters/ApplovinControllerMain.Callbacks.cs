@@ -8,6 +8,9 @@ public sealed partial class ApplovinControllerMain
 {
     private const float AoaRetrySeconds = 7;
 
+    /// <summary>For the callbacks that the adapter listens to and has nothing to do about.</summary>
+    private static readonly Action<string, ServedAd> Ignore = static (_, _) => { };
+
     private void OnSdkInitialized(string configuration)
     {
         ListenToInterstitial(sdk.Interstitial);
@@ -96,6 +99,8 @@ public sealed partial class ApplovinControllerMain
             OnBannerClicked?.Invoke();
             firebaseService.LogEvent("bannerads_click");
         };
+        format.Expanded += Ignore;
+        format.Collapsed += Ignore;
         ReportRevenue(format, AdType.banner);
     }
 
@@ -107,6 +112,9 @@ public sealed partial class ApplovinControllerMain
             Log.Info("Applovin Mrec ad loaded");
         };
         format.LoadFailed += (_, error) => Log.Info($"Applovin Mrec ad loaded Failed: {error}");
+        format.Clicked += Ignore;
+        format.Expanded += Ignore;
+        format.Collapsed += Ignore;
         ReportRevenue(format, AdType.mrec);
     }
 
@@ -118,6 +126,8 @@ public sealed partial class ApplovinControllerMain
             Log.Info($"Applovin Aoa ad loaded Failed: {error}");
             ActionUtility.StartActionDelay(LoadAOA, AoaRetrySeconds);
         };
+        format.Clicked += Ignore;
+        format.Displayed += Ignore;
         format.DisplayFailed += (_, _, _) => ActionUtility.StartActionOnMainThread(LoadAOA);
         format.Hidden += (_, _) => ActionUtility.StartActionOnMainThread(LoadAOA);
         ReportRevenue(format, AdType.aoa);

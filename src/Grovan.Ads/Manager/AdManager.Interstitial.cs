@@ -7,6 +7,7 @@ public sealed partial class AdManager
 
     private string? _interPlacement;
     private Action? _interSuccessCallback;
+    private Action? _interFailCallback;
 
     // An interstitial is opening or up, and the two fields above belong to the request that started it.
     private bool _isInterUnderWay;
@@ -47,6 +48,7 @@ public sealed partial class AdManager
 
         _isInterUnderWay = true;
         _interSuccessCallback = success;
+        _interFailCallback = fail;
         _lastTimeShowInterAd = _timer;
         BeginFullScreenAd();
         _mainAdMediation?.ShowInterstitial();
@@ -111,6 +113,7 @@ public sealed partial class AdManager
     private void EndInterstitial()
     {
         _isInterUnderWay = false;
+        _interFailCallback = null;
         RunOnce(ref _interSuccessCallback);
     }
 }

@@ -61,6 +61,15 @@ public sealed partial class AdManager
         LogRewardFunnel("rewarded_ad_completed", "videoads_finish_count");
     }
 
+    // The main network reloads rewarded ads by itself, so their loading is no concern of the manager's.
+    private void OnRewardLoadRequest()
+    {
+    }
+
+    private void OnRewardLoadedFail()
+    {
+    }
+
     private void OnRewardHidden() =>
         AfterLoadingPopup(() =>
         {

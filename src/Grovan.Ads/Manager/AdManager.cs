@@ -104,8 +104,10 @@ public sealed partial class AdManager(
         main.OnRewardAdDisplayFail += OnRewardDisplayedFailed;
         main.OnRewardReceive += OnRewardReceiveEvent;
         main.OnRewardAdClose += OnRewardHidden;
+        main.OnRewardLoadRequest += OnRewardLoadRequest;
         main.OnRewardClicked += OnRewardClicked;
         main.OnRewardLoadedSuccess += OnRewardLoadedSuccess;
+        main.OnRewardLoadedFail += OnRewardLoadedFail;
 
         main.OnBannerClicked += OnBannerClicked;
         main.OnBannerDisplayed += () => Track("af_banner_displayed");
