@@ -67,6 +67,18 @@ public sealed class PreviewTests : IDisposable
     }
 
     [Fact]
+    public void A_new_demo_ends_the_stroke_of_the_old_one()
+    {
+        Play(new ElementHoldPreviewAction { material = ElementMaterialId.Wall, drawRange = 2 });
+        _game.Step(10);
+        Assert.NotEmpty(Painted);
+
+        Play(new ElementTapPreviewAction { material = ElementMaterialId.Glass, drawRange = 2, delay = 1 });
+        _game.Step(20);
+        Assert.Empty(Painted);
+    }
+
+    [Fact]
     public void A_demo_that_takes_no_time_paints_nothing_and_lets_the_frames_go_on()
     {
         var nothing = new ElementHoldPreviewAction { material = ElementMaterialId.Wall, duration = 0 };

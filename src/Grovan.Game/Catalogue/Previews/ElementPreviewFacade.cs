@@ -1,6 +1,7 @@
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Engine.Timing;
+using Grovan.Game.Sound;
 using Grovan.Game.Worlds;
 
 namespace Grovan.Game.Catalogue.Previews;
@@ -12,14 +13,16 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     public const int Height = 144;
 
     private Sequence? _animSequence;
+    private Sequence? _actionSequence;
     private PreviewAction? _currentAction;
 
     public GrovanSimulator PixelWorldSimulator => view.Simulator;
 
+    /// <param name="audioManager">Not needed here: the world itself asks for the sounds of its steps.</param>
     [Inject]
-    public void Construct(SuperGrovanRunner runner)
+    public void Construct(SuperGrovanRunner superGrovanRunner, AudioManager audioManager)
     {
-        PixelWorldSimulator.SetUp(runner._pixelFactory);
+        PixelWorldSimulator.SetUp(superGrovanRunner._pixelFactory);
         PixelWorldSimulator.BuildSimulation(Width, Height);
         view.Show();
     }
@@ -49,6 +52,7 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     private void StopDemo()
     {
         _animSequence?.Stop();
+        _actionSequence?.Stop();
         _currentAction?.Terminate();
         _currentAction = null;
     }
@@ -63,7 +67,7 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
             {
                 _currentAction = action;
                 await PreviewAction.CountFrames(action.delay);
-                await action.ActionSequence(PixelWorldSimulator);
+                await PlayAction(action);
             }
 
             await PreviewAction.CountFrames(demo.sequenceStayDuration);
@@ -72,5 +76,16 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
             if (Time.FrameCount == firstFrame)
                 await Flow.NextFrame();
         }
+    }
+
+    /// <summary>Runs the action as a sequence of its own, and waits for it to end.</summary>
+    private async Task PlayAction(PreviewAction action)
+    {
+        _actionSequence?.Stop();
+        Task played = Task.CompletedTask;
+        _actionSequence = StartSequence(() => played = action.ActionSequence(PixelWorldSimulator));
+
+        // An action that fails is logged by its own sequence, and the demo goes on with the next one.
+        await played.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
     }
 }
