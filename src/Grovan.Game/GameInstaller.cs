@@ -85,8 +85,9 @@ public sealed class GameInstaller : Installer
         Stage.Root.Add(new OfflineLayout());
 
         // What directs it all.
-        _gameUI = scene.Attach(
-            new GameUI(new GameUI.Parts(canvas, _mainCam, home, homeScene, sandbox, sandboxScene, menu, settings, blocker)));
+        var gameUIParts = new GameUI.Parts(
+            canvas, _mainCam, home, homeScene, sandbox, sandboxScene, _gameMainPopupFacade, menu, settings, blocker);
+        _gameUI = scene.Attach(new GameUI(gameUIParts));
         scene.Attach(new GameUIFacade());
         _gameController = scene.Attach(new GameController(rating));
         scene.Attach(new NotificationHelper(new LocalNotificationCenter(Stage.Platform.DataFolder)));

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Grovan.Engine;
 using Grovan.Engine.Timing;
 using Grovan.Game.Saving.Files;
 using Grovan.Game.Shell.Player;
@@ -18,8 +19,11 @@ public sealed class GrovanRecorder(Disk disk)
     private const int ChunkCount = 6;
     private const int Columns = ChunkData.Columns;
 
+    // Read once, as the recorder is made, so that the workers that handle the files never reach into the stage.
+    private readonly string _persistentDataPath = Stage.Current.Platform.DataFolder;
+
     /// <summary>The full path of the slot's folder, which is created if it is missing.</summary>
-    public static string GetSaveSlotDirectory(int slotId) => Directory.CreateDirectory(SlotPaths.Folder(slotId)).FullName;
+    public static string GetSaveSlotDirectory(int slotId) => CreateFolder(SlotPaths.Folder(slotId));
 
     public static void LoadChunk(int chunkIndex, string path, GrovanSimulator world) =>
         PlaceChunk(chunkIndex, ChunkFile.Read(path, world.Height).Span, world);
@@ -40,7 +44,7 @@ public sealed class GrovanRecorder(Disk disk)
             disk.Write(SlotPaths.Icon(draft), icon);
         }));
 
-        return new SaveData { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(GetSaveSlotDirectory(slotId)) };
+        return new SaveData { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(SlotDirectory(slotId)) };
     }
 
     /// <summary>Touches the world only once all six files have been read and found sound.</summary>
@@ -50,7 +54,7 @@ public sealed class GrovanRecorder(Disk disk)
         await Flow.OnWorker(() =>
         {
             Slot(slotId).Recover();
-            string folder = GetSaveSlotDirectory(slotId);
+            string folder = SlotDirectory(slotId);
             ForEachChunk(i => chunks[i] = ChunkFile.Read(SlotPaths.Chunk(folder, i), world.Height));
         });
 
@@ -95,5 +99,9 @@ public sealed class GrovanRecorder(Disk disk)
         }
     }
 
-    private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(slotId), disk);
+    private static string CreateFolder(string path) => Directory.CreateDirectory(path).FullName;
+
+    private string SlotDirectory(int slotId) => CreateFolder(SlotPaths.Folder(_persistentDataPath, slotId));
+
+    private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(_persistentDataPath, slotId), disk);
 }

@@ -1,4 +1,5 @@
 using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue;
 using Grovan.Game.Shell.Home;
 using Grovan.Game.Shell.Sandbox;
 using Grovan.Game.Shell.Settings;
@@ -16,6 +17,7 @@ public sealed partial class GameUI
         Node MenuContext,
         SandboxLayout GameplayUIContext,
         Node GameContext,
+        GameMainPopupFacade ElementOptionPanel,
         MenuLayout Menu,
         SettingHandler Settings,
         Node UIBlocker)

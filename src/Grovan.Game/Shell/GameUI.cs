@@ -3,6 +3,8 @@ using Grovan.Ads.Manager;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Catalogue;
+using Grovan.Game.Shell.Brush;
 using Grovan.Game.Shell.Settings;
 using Grovan.Game.Shell.Widgets;
 using Grovan.Game.Worlds;
@@ -23,6 +25,9 @@ public sealed partial class GameUI(GameUI.Parts parts) : Component
     public readonly ToggleBtn gravityBtn = parts.BottomGroupRect.Tilt;
     public readonly Button replayBtn = parts.Menu.Replay;
     public readonly ConfirmPopup replayConfirmPopup = parts.Menu.ReplayConfirm;
+
+    private readonly GameMainPopupFacade _elementOptionPanel = parts.ElementOptionPanel;
+    private readonly BrushIntensityFacade _brushIntensityFacade = parts.BottomGroupRect.BrushIntensity;
 
     [Inject] private readonly SuperGrovanRunner _superGrovanRunner = null!;
     [Inject] private readonly SceneFade _sceneFade = null!;

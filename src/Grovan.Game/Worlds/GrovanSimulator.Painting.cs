@@ -59,7 +59,11 @@ public sealed partial class GrovanSimulator
         return count;
     }
 
-    public void DeletePixelLine(Int2 startPixel, Int2 endPixel)
+    /// <summary>Empties every cell on the line, whatever it holds.</summary>
+    /// <param name="materialId">Not read, as nothing is spared.</param>
+    /// <param name="rnd">Not read, as an empty cell takes no draws.</param>
+    public void DeletePixelLine(
+        Int2 startPixel, Int2 endPixel, ElementMaterialId materialId = ElementMaterialId.Empty, XorShiftRandom rnd = default)
     {
         LineUtility.GetPath(startPixel, endPixel, _path);
         foreach ((int x, int y) in _path)

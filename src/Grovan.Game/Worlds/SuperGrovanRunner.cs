@@ -49,6 +49,7 @@ public sealed partial class SuperGrovanRunner(
         _gameUI = gameUI;
         _audioManager = audioManager;
         _pixelFactory = new PixelFactory(pixelMaterialSOList, width, height, Log.Error);
+        InitUtilCoords();
         _uniqueDrawBushEntitySoundFunctionMap = OwnSoundsOf(audioManager);
     }
 
@@ -83,7 +84,11 @@ public sealed partial class SuperGrovanRunner(
             FinishStroke();
     }
 
-    protected override void OnDestroy() => _pixelFactory?.Dispose();
+    protected override void OnDestroy()
+    {
+        _pixelFactory?.Dispose();
+        DisposeUtilCoords();
+    }
 
     private void InitGameViewPort()
     {

@@ -30,6 +30,7 @@ public sealed class PanelRating(PanelRating.Parts parts, bool isForceRateWhenSel
     private int _rateCount;
     private bool _hasRatedInThisShowing;
     private Sequence? _starAnimation;
+    private Container _diContainer = null!;
 
     public static bool IsRated
     {
@@ -42,6 +43,10 @@ public sealed class PanelRating(PanelRating.Parts parts, bool isForceRateWhenSel
         get => Stage.SaveFile.Load(IsCallShowRateKey, false);
         set => Stage.SaveFile.Save(IsCallShowRateKey, value);
     }
+
+    /// <summary>The panel is handed the container like its neighbours, though it resolves nothing from it.</summary>
+    [Inject]
+    public void Construct(Container diContainer) => _diContainer = diContainer;
 
     public void Show()
     {

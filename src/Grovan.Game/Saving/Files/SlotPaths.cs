@@ -8,7 +8,9 @@ namespace Grovan.Game.Saving.Files;
 /// </summary>
 internal static class SlotPaths
 {
-    public static string Folder(int slotId) => Path.Combine(Stage.Current.Platform.DataFolder, "Saves", $"SaveSlot{slotId}");
+    public static string Folder(int slotId) => Folder(Stage.Current.Platform.DataFolder, slotId);
+
+    public static string Folder(string dataFolder, int slotId) => Path.Combine(dataFolder, "Saves", $"SaveSlot{slotId}");
 
     public static string Chunk(string folder, int chunkIndex) => Path.Combine(folder, $"Chunk{chunkIndex}.txt");
 

@@ -6,6 +6,8 @@ namespace Grovan.Game.Shell.Brush;
 /// <summary>Picks how densely the brush paints.</summary>
 public sealed class BrushIntensityFacade(BrushPicker.Parts parts) : BrushPicker(parts)
 {
+    private int _currentIndex;
+    private GameUI _gameUI = null!;
     private SuperGrovanRunner _superGrovanRunner = null!;
 
     /// <summary>The chance that a cell of the brush is painted in a frame, in the order of the buttons.</summary>
@@ -13,9 +15,12 @@ public sealed class BrushIntensityFacade(BrushPicker.Parts parts) : BrushPicker(
 
     public float Intensity => IntensityArray[CurrentIndex];
 
+    protected override int CurrentIndex { get => _currentIndex; set => _currentIndex = value; }
+
     [Inject]
-    public void Construct(SuperGrovanRunner superGrovanRunner)
+    public void Construct(GameUI gameUI, SuperGrovanRunner superGrovanRunner)
     {
+        _gameUI = gameUI;
         _superGrovanRunner = superGrovanRunner;
         OnBrushSizeClick(0);
     }

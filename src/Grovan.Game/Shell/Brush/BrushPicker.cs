@@ -10,7 +10,8 @@ public abstract class BrushPicker(BrushPicker.Parts parts) : Component
 {
     [Inject] private readonly Container _diContainer = null!;
 
-    protected int CurrentIndex { get; private set; }
+    /// <summary>The choice in use, by its place in the row.</summary>
+    protected abstract int CurrentIndex { get; set; }
 
     protected bool IsDisplay { get => parts.ButtonGroup.Active; set => parts.ButtonGroup.Active = value; }
 

@@ -9,11 +9,14 @@ public sealed class BrushSizeFacade(BrushPicker.Parts parts) : BrushPicker(parts
     private const int FirstChoice = 2;
 
     [Inject] private readonly SuperGrovanRunner _superGrovanRunner = null!;
+    private int _currentBrushIndex = FirstChoice;
 
     /// <summary>In cells, in the order of the buttons.</summary>
     public static IReadOnlyList<int> BrushSizeArray { get; } = [6, 4, 3, 2, 1, 0];
 
     public int BrushSize { get; private set; } = BrushSizeArray[FirstChoice];
+
+    protected override int CurrentIndex { get => _currentBrushIndex; set => _currentBrushIndex = value; }
 
     [Inject]
     public void Construct()

@@ -10,6 +10,7 @@ public sealed partial class GrovanIntroRunner(WorldView view, Camera mainCam, In
     [Inject] private readonly GameUI _gameUI = null!;
 
     private bool _canSimulate;
+    private SuperGrovanRunner _superGrovanRunner = null!;
 
     public GrovanSimulator Simulator => view.Simulator;
 
@@ -24,6 +25,7 @@ public sealed partial class GrovanIntroRunner(WorldView view, Camera mainCam, In
         Simulator.BuildSimulation(WorldView.Columns, WorldView.RowsToFill(mainCam) - top);
         CreateVisualRenderer(bottomHeight: 0, top, scaleY: (float)(WorldView.RowsVisible(mainCam) - top) / height);
         _canSimulate = true;
+        _superGrovanRunner = superGrovanRunner;
     }
 
     public void CreateVisualRenderer(int bottomHeight, int topBannerHeight, float scaleY) =>
