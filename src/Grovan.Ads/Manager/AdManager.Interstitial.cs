@@ -9,7 +9,7 @@ public sealed partial class AdManager
     private Action? _interSuccessCallback;
     private Action? _interFailCallback;
 
-    // An interstitial is opening or up, and the two fields above belong to the request that started it.
+    // An interstitial is opening or up, and the fields above belong to the request that started it.
     private bool _isInterUnderWay;
 
     public event Action? onInterDisplayed;
