@@ -28,8 +28,8 @@ public static class ElementIcons
     public static Sprite Glyph(SKPath glyph, ElementMaterialSO element) =>
         Glyph(glyph, Lifted(ColoursOf(element).MaxBy(Vividness), DarkestGlyph));
 
-    /// <summary>A heap, a drop, a puff or a block, by the element's state.</summary>
-    public static Sprite Swatch(ElementMaterialSO element) => Paint(SwatchShape.Of(element.pixelState), element);
+    /// <summary>A heap, a drop, a puff or a block, by the element's state, unless the element has a form of its own.</summary>
+    public static Sprite Swatch(ElementMaterialSO element) => Paint(SwatchShape.Of(element), element);
 
     /// <summary>A tap that pours the element.</summary>
     public static Sprite Spout(ElementMaterialSO element) => Paint(SwatchShape.Spout, element);
@@ -63,6 +63,7 @@ public static class ElementIcons
         '#' => grain,
         '+' => grain.Toward(SKColors.White, 0.28f),
         '-' => grain.Toward(SKColors.Black, 0.24f),
+        'o' => grain.Toward(SKColors.White, 0.6f),
         'M' => Metal,
         'm' => Metal.Toward(SKColors.Black, 0.35f),
         _ => SKColors.Transparent,

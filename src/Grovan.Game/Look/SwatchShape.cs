@@ -1,16 +1,23 @@
+using System.Diagnostics;
 using Grovan.Simulation.Materials;
 
 namespace Grovan.Game.Look;
 
 /// <summary>
-/// The stencil of an element's swatch, top row first. <c>#</c> is a grain, <c>+</c> one in the light and <c>-</c> one in the
-/// shade; <c>M</c> and <c>m</c> are the lit and the shaded metal of a spout.
+/// The stencil of an element's swatch, top row first. <c>#</c> is a grain, <c>+</c> one in the light, <c>-</c> one in the
+/// shade and <c>o</c> one that shines; <c>M</c> and <c>m</c> are the lit and the shaded metal of a spout.
 /// </summary>
-internal sealed class SwatchShape(string drawing)
+internal sealed partial class SwatchShape
 {
     public const int Side = 16;
 
-    private readonly string[] _rows = drawing.Split('\n');
+    private readonly string[] _rows;
+
+    private SwatchShape(string drawing)
+    {
+        _rows = drawing.Split('\n');
+        Debug.Assert(_rows.Length == Side && _rows.All(row => row.Length == Side), "A stencil is 16 by 16.");
+    }
 
     private static SwatchShape Heap { get; } = new("""
         ................
@@ -109,7 +116,13 @@ internal sealed class SwatchShape(string drawing)
 
     public char this[int x, int y] => _rows[y][x];
 
-    public static SwatchShape Of(PixelState state) => state switch
+    /// <summary>The element's own form if it has one, else that of its state.</summary>
+    public static SwatchShape Of(ElementMaterialSO element) =>
+        Enum.TryParse(element.Name, out ElementMaterialId id) && Forms.TryGetValue(id, out SwatchShape? form)
+            ? form
+            : Of(element.pixelState);
+
+    private static SwatchShape Of(PixelState state) => state switch
     {
         PixelState.Powder => Heap,
         PixelState.Liquid => Drop,

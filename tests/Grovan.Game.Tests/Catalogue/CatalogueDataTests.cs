@@ -1,7 +1,9 @@
+using Grovan.Engine.Drawing;
 using Grovan.Game.Catalogue;
 using Grovan.Game.Catalogue.Previews;
 using Grovan.Simulation.Authoring;
 using Grovan.Simulation.Materials;
+using SkiaSharp;
 
 namespace Grovan.Game.Tests.Catalogue;
 
@@ -32,6 +34,25 @@ public class CatalogueDataTests
         item => Assert.Contains(
             (item.elementCreateId, item.spoutSpawnId),
             Content.Previews.Find(item)?.actions.Select(action => (action.material, action.spawnMaterial)) ?? []));
+
+    [Theory]
+    [InlineData("Sand", "Wet Sand", "Packed Sand")]
+    [InlineData("Dust", "Ash", "Charcoal")]
+    [InlineData("Flour", "Baking Soda", "Sodium")]
+    [InlineData("Sand", "Potato", "Iron")]
+    public void Items_of_one_colour_are_told_apart_by_the_outline_of_their_icons(params string[] names)
+    {
+        Dictionary<string, ShopItemSO> items = Content.Catalogue.SelectMany(page => page.Items).ToDictionary(item => item.Name);
+
+        // A glyph is an outline of its own; a swatch is known by which of its texels show.
+        string[] outlines = [.. names.Select(name => items[name].icon switch
+        {
+            Texture swatch => string.Concat(SKBitmap.Decode(swatch.EncodePng()).Pixels.Select(texel => texel.Alpha > 0 ? '#' : '.')),
+            var glyph => $"glyph of {name}",
+        })];
+
+        Assert.Equal(names.Length, outlines.Distinct().Count());
+    }
 
     [Theory]
     [InlineData("Ground:\n- Sand\nSolid:\n- Sand: { element: Wall }", "c.yaml:4: Sand: the name is already used on line 2")]
