@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grovan.Game.Retention.Rewards;
 using Grovan.Game.Retention.Spins;
 
@@ -59,6 +60,29 @@ public sealed class DailySpinTests
     }
 
     [Fact]
+    public void Every_label_reads_upright_and_a_ribbon_names_the_prize_until_it_fades()
+    {
+        using var game = new TestGame();
+        game.OpenPopup("Lucky spin");
+        AssertUpright(game);
+        game.Click("Spin/Free");
+        game.StepSeconds(1.3);
+        AssertUpright(game);
+        Assert.False(game.IsShown("Wheel/Prize"));
+
+        game.StepUntil(() => !game.Get<PrizeWheel>().IsSpinning);
+        game.StepSeconds(0.5);
+        AssertUpright(game);
+        WheelSlice won = game.SliceUnderPointer();
+        string prize = won.Icon.Sprite is CoinPile ? $"{won.Amount.Text} coins" : $"{won.Amount.Text} tickets";
+        Assert.Equal($"You won {prize}!", game.TextOf("Wheel/Prize/Won"));
+        game.AssertTextFits();
+
+        game.StepSeconds(4);
+        Assert.False(game.IsShown("Wheel/Prize"));
+    }
+
+    [Fact]
     public void Tickets_and_elements_are_kept_as_they_land_and_the_stored_moment_itself_is_free()
     {
         using var game = new TestGame();
@@ -93,6 +117,13 @@ public sealed class DailySpinTests
         string spin = $"funtion_spin type={paidWith} index={Slices(game).IndexOf(slice)}";
         return coins == 0 ? [spin] : [spin, $"cash_income amount={coins} location=spin_daily type={incomeType}"];
     }
+
+    private static void AssertUpright(TestGame game) => Assert.All(Slices(game), slice =>
+    {
+        Vector2 start = slice.Amount.PointOnScreen(0, 0.5f), end = slice.Amount.PointOnScreen(1, 0.5f);
+        Assert.InRange(end.X - start.X, 1, float.MaxValue);
+        Assert.InRange(Math.Abs(end.Y - start.Y), 0, 0.01f * (end.X - start.X));
+    });
 
     private static List<WheelSlice> Slices(TestGame game) => [.. game.Find("Disc").Descendants().OfType<WheelSlice>()];
 }

@@ -1,7 +1,12 @@
+using System.Numerics;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Drawing;
 using Grovan.Engine.Scene;
+using Grovan.Engine.Timing;
+using Grovan.Engine.Tweening;
 using Grovan.Game.Look;
+using Grovan.Game.Retention.Rewards;
+using Grovan.Game.Shell.Widgets;
 using Material.Icons;
 using SkiaSharp;
 
@@ -20,6 +25,9 @@ public sealed class WheelLayout : Node
     private const float MostDeflection = 26;
     private const float DeflectionLostPerFrame = 4;
 
+    /// <summary>How long the ribbon that names the prize stays, unless the next spin starts sooner.</summary>
+    private const float PrizeSeconds = 3.5f;
+
     private static readonly SKColor[] SliceColours =
     [
         new(0xFF2F86F0), new(0xFFEF4F57), new(0xFF16B3A0), new(0xFF9558E0),
@@ -28,6 +36,12 @@ public sealed class WheelLayout : Node
 
     private readonly Node _disc = new() { Name = "Disc", Place = Place.Centre(DiscDiameter, DiscDiameter) };
     private readonly WheelRim _rim = new();
+    private readonly List<WheelSlice> _slices = [];
+    private readonly IReadOnlyList<WheelPiece> _pieces;
+    private readonly Caption _prizeText = new(size: 40) { Name = "Won", Weight = FontWeight.ExtraBold, Colour = Palette.Night };
+    private readonly Plate _prize;
+    private readonly FadeInAndOutUI _prizeFade = new(isIgnoreTimescale: true);
+    private bool _wasSpinning;
     private readonly Image _pointer = new()
     {
         Name = "Pointer",
@@ -39,14 +53,23 @@ public sealed class WheelLayout : Node
     {
         Name = "Wheel";
         Place = Place.Centre(Diameter, Diameter);
+        _pieces = pieces;
         Node slices = _disc.Add(new Node()), lines = _disc.Add(new Node());
         Hub = NewHub();
-        Children = [_disc, _rim, Hub, _pointer];
+        _prize = NewPrize(_prizeText);
+        _prize.Attach(_prizeFade);
+        Children = [_disc, _rim, Hub, _pointer, _prize];
 
-        WheelSlice NewSlice(int index) => new(SliceColours[index % SliceColours.Length], 360f / pieces.Count);
+        WheelSlice NewSlice(int index)
+        {
+            var slice = new WheelSlice(SliceColours[index % SliceColours.Length], 360f / pieces.Count);
+            _slices.Add(slice);
+            return slice;
+        }
         var parts = new PrizeWheel.Parts(_disc, slices, NewSlice, lines, NewLine, Icons.Coin, close);
         Wheel = Attach(new PrizeWheel(parts, pieces));
         Attach(new EveryFrame(Animate));
+        Attach(new Upright(_disc, _slices));
     }
 
     public PrizeWheel Wheel { get; }
@@ -69,6 +92,31 @@ public sealed class WheelLayout : Node
         ],
     };
 
+    /// <summary>
+    /// Says what the spin won: a ribbon across the lower half of the wheel, clear of the winning piece at the top and of the
+    /// hub that the coins fly from.
+    /// </summary>
+    private static Plate NewPrize(Caption text)
+    {
+        text.Place = Place.Fill(14);
+        return new Plate(Palette.Night, Plate.Pill)
+        {
+            Name = "Prize",
+            Active = false,
+            Place = Place.Centre(540, 96, y: -132),
+            Children = [new Plate(Palette.Gold, Plate.Pill) { Place = Place.Fill(5) }, text],
+        };
+    }
+
+    /// <summary>What a piece gives, as the player would say it.</summary>
+    private static string Won(DailySpinElement.Reward reward) => reward switch
+    {
+        { type: RewardType.Money } => $"You won {reward.amount} coins!",
+        { type: RewardType.Spin, amount: 1 } => "You won a ticket!",
+        { type: RewardType.Spin } => $"You won {reward.amount} tickets!",
+        _ => $"You won {reward.metadata}!",
+    };
+
     private static VectorSprite PointerSprite() => new(
         new SKSize(52, 72),
         (SKPath.ParseSvgPathData("M26 72 L4.5 40.6 A26 26 0 1 1 47.5 40.6 Z"), Palette.Night),
@@ -79,8 +127,48 @@ public sealed class WheelLayout : Node
     {
         _rim.BlinksPerSecond = Wheel.IsSpinning ? 6 : 1.5f;
 
+        if (Wheel.IsSpinning != _wasSpinning)
+            ShowPrize(Wheel.IsSpinning ? null : _pieces[PieceUnderPointer()].Reward);
+
+        _wasSpinning = Wheel.IsSpinning;
+
         float pastLine = MathF.IEEERemainder(-_disc.Rotation - Wheel.PieceAngle / 2, Wheel.PieceAngle);
         float push = Math.Abs(pastLine) < PushDegrees ? MostDeflection * (1 + pastLine / PushDegrees) / 2 : 0;
         _pointer.Rotation = Math.Max(push, _pointer.Rotation - DeflectionLostPerFrame);
+    }
+
+    private void ShowPrize(DailySpinElement.Reward? reward)
+    {
+        _prize.Active = false;
+        if (reward is null)
+            return;
+
+        _prizeText.Text = Won(reward);
+        _prizeFade.Play(0.15f, PrizeSeconds);
+        _prize.Scale = new Vector2(0.6f);
+        _prize.ScaleTo(1, 0.35f).Eased(Ease.OutBack).Unscaled();
+    }
+
+    /// <summary>The slice whose middle is nearest the top, where the pointer stands.</summary>
+    private int PieceUnderPointer() =>
+        _slices.Index().MinBy(slice => Math.Abs(MathF.IEEERemainder(slice.Item.Rotation + _disc.Rotation, 360))).Index;
+
+    /// <summary>Straightens the labels after the frame's tweens have turned the disc, so that none is drawn a frame behind.</summary>
+    private sealed class Upright(Node disc, List<WheelSlice> slices) : Component
+    {
+        protected override void OnEnable() => StartSequence(async () =>
+        {
+            while (true)
+            {
+                Straighten();
+                await Flow.EndOfFrame();
+            }
+        });
+
+        private void Straighten()
+        {
+            foreach (WheelSlice slice in slices)
+                slice.KeepUpright(disc.Rotation);
+        }
     }
 }

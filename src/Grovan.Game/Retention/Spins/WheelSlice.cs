@@ -21,9 +21,14 @@ public sealed class WheelSlice : Node
         _colour = colour;
         _degrees = degrees;
         Content = Add(new Node { Place = Place.Top(0, 0, top: 16).PivotedAt(0.5f, 1) });
-        Amount = Content.Add(new Caption(size: 34) { Weight = FontWeight.ExtraBold, Place = Place.TopBand(44) });
-        Icon = Content.Add(new Image { Place = Place.Top(76, 56, top: 62) });
+
+        // Both stay upright as the disc turns, so they sit far enough in that a label lying across the rim still clears it.
+        Amount = Content.Add(new Caption(size: 34) { Weight = FontWeight.ExtraBold, Place = Place.TopBand(44, top: 18) });
+        Icon = Content.Add(new Image { Place = Place.Top(76, 56, top: 84) });
     }
+
+    /// <summary>Turns the amount and the icon so that they read upright, however far the disc has turned.</summary>
+    public void KeepUpright(float discRotation) => Amount.Rotation = Icon.Rotation = -(discRotation + Rotation);
 
     /// <summary>Hangs from the rim; the wheel sizes it by the number of pieces.</summary>
     public Node Content { get; }
