@@ -6,6 +6,9 @@ namespace Grovan.Simulation.Stepping;
 
 public sealed partial class GrovanSimulationJob
 {
+    /// <summary>The range of the burst at the end, or a strip's margin if that is less.</summary>
+    internal const int ImmolationBurst = 8;
+
     private const int ImmolationDelay = 10;
     private const float ImmolationSteps = 120f;
 
@@ -29,7 +32,7 @@ public sealed partial class GrovanSimulationJob
         }
 
         Erase(ref pixel);
-        DoExplosion(pixel.x, pixel.y, Math.Min(Step - 1, 8), [Id.FwEmber], ref rnd, playSound: true);
+        DoExplosion(pixel.x, pixel.y, Math.Min(Step - 1, ImmolationBurst), [Id.FwEmber], ref rnd, playSound: true);
     }
 
     private void SpreadImmolation(in Pixel pixel, ref XorShiftRandom rnd)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
@@ -8,6 +9,9 @@ public sealed partial class GrovanSimulationJob
 {
     private Pixel _border = Pixel.BorderAt(-1, -1);
 
+    /// <summary>Told of every cell that the job reads or writes. Only a debug build tells it, so a shipped step pays nothing.</summary>
+    internal ICellProbe? Probe;
+
     public int ToFlatIndex(int x, int y) => x + y * BufferWidth;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -15,21 +19,42 @@ public sealed partial class GrovanSimulationJob
 
     /// <summary>A copy of the cell, or a border cell outside the grid.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Pixel GetPixel(int x, int y) => InBounds(x, y) ? Buffer[ToFlatIndex(x, y)] : Pixel.BorderAt(x, y);
+    public Pixel GetPixel(int x, int y) => InBounds(x, y) ? Cell(x, y) : Pixel.BorderAt(x, y);
 
     /// <summary>Writes the record at its own position, which must be on the grid.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void UpdatePixel(in Pixel pixel) => Buffer[ToFlatIndex(pixel.x, pixel.y)] = pixel;
+    public void UpdatePixel(in Pixel pixel)
+    {
+        Observe(pixel.x, pixel.y, writes: true);
+        Buffer[ToFlatIndex(pixel.x, pixel.y)] = pixel;
+    }
 
     /// <param name="ignoreBorder">The answer outside the grid.</param>
-    public bool IsEmpty(int x, int y, bool ignoreBorder) => InBounds(x, y) ? Buffer[ToFlatIndex(x, y)].IsEmpty() : ignoreBorder;
+    public bool IsEmpty(int x, int y, bool ignoreBorder) => InBounds(x, y) ? Cell(x, y).IsEmpty() : ignoreBorder;
 
     /// <summary>
     /// The cell itself, to read or to change in place. Outside the grid it is one shared border cell, which has no position
     /// and must not be changed. To move a cell, take a copy with <see cref="GetPixel"/> instead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Buffer[ToFlatIndex(x, y)] : ref _border;
+    private ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Cell(x, y) : ref _border;
+
+    /// <summary>A cell of the grid, to read or to change in place; every access to the buffer goes through here.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Pixel Cell(int x, int y)
+    {
+        Observe(x, y, writes: false);
+        return ref Buffer[ToFlatIndex(x, y)];
+    }
+
+    [Conditional("DEBUG")]
+    private void Observe(int x, int y, bool writes) => Probe?.Access(x, y, writes);
+
+    [Conditional("DEBUG")]
+    private void BeginTurn(in Pixel cell) => Probe?.BeginTurn(cell);
+
+    [Conditional("DEBUG")]
+    private void EndTurn() => Probe?.EndTurn();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Pixel Neighbor(in Pixel pixel, int dx, int dy) => ref CellAt(pixel.x + dx, pixel.y + dy);

@@ -38,7 +38,7 @@ public sealed partial class GrovanSimulationJob
                 float distance = MathF.Sqrt((x - centre.x) * (x - centre.x) + (y - centre.y) * (y - centre.y));
                 float energy = range == 0 ? 0f : power * MathF.Max(0f, 1f - (distance / range + scatter));
 
-                ref Pixel cell = ref Buffer[ToFlatIndex(x, y)];
+                ref Pixel cell = ref Cell(x, y);
                 if (!cell.IsEmpty())
                     BlastOccupied(ref cell, energy, range, products, breaks, ref rnd);
                 else if (energy > FillEnergy)

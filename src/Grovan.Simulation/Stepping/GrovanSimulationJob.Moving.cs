@@ -29,7 +29,7 @@ public sealed partial class GrovanSimulationJob
         if (!InBounds(targetX, targetY))
             return false;
 
-        ref Pixel target = ref Buffer[ToFlatIndex(targetX, targetY)];
+        ref Pixel target = ref Cell(targetX, targetY);
         if (target.IsEmpty())
             return leaveBehind == 0 ? TakePlace(ref pixel, ref target) : MoveAndLeave(ref pixel, target, leaveBehind, ref rnd);
 
@@ -80,7 +80,7 @@ public sealed partial class GrovanSimulationJob
         if (fromX == toX && fromY == toY)
             return false;
 
-        ref Pixel vacated = ref Buffer[ToFlatIndex(fromX, fromY)];
+        ref Pixel vacated = ref Cell(fromX, fromY);
         vacated = target;
         (vacated.x, vacated.y) = (fromX, fromY);
         target = pixel;

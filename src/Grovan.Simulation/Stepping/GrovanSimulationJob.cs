@@ -134,7 +134,7 @@ public sealed partial class GrovanSimulationJob
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SimulatePixel(int x, int y, ref XorShiftRandom rnd)
     {
-        ref Pixel cell = ref Buffer[ToFlatIndex(x, y)];
+        ref Pixel cell = ref Cell(x, y);
         if (IsDue(cell))
             TakeTurn(cell, ref rnd);
     }
@@ -147,7 +147,7 @@ public sealed partial class GrovanSimulationJob
         {
             foreach (int x in xIndexes)
             {
-                if (IsDue(Buffer[ToFlatIndex(x, y)]))
+                if (IsDue(Cell(x, y)))
                     return true;
             }
         }
@@ -207,6 +207,7 @@ public sealed partial class GrovanSimulationJob
 
     private void TakeTurn(in Pixel cell, ref XorShiftRandom rnd)
     {
+        BeginTurn(cell);
         Pixel pixel = cell;
         RunBehaviour(ref pixel, ref rnd);
 
@@ -223,6 +224,7 @@ public sealed partial class GrovanSimulationJob
 
         pixel.CompleteSimulation();
         UpdatePixel(pixel);
+        EndTurn();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -235,7 +237,7 @@ public sealed partial class GrovanSimulationJob
 
         if (routine == ConcreteBehaviourType.None)
             MoveCustom(ref pixel, pattern, ref rnd);
-        else if (routine is not (ConcreteBehaviourType.Solid or ConcreteBehaviourType.MoltenRadiation or ConcreteBehaviourType.Spout))
+        else
             MoveConcreteBehaviour(ref pixel, routine, ref rnd);
     }
 }

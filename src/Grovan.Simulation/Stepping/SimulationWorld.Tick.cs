@@ -114,7 +114,12 @@ public sealed partial class SimulationWorld
     public void HandleSingleFirstStreamJob()
     {
         Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass);
-        if ((_demands & Demands.WeaponPass) != 0)
+        if ((_demands & Demands.WeaponPass) == 0)
+            return;
+
+        if (Probe is { } probe)
+            RunWatched(probe, jobCount: 1, parallel: false, stripPass: false);
+        else
             _jobs[0].Execute();
     }
 
@@ -134,6 +139,12 @@ public sealed partial class SimulationWorld
             Prepare(_jobs[jobCount++], columns, rows, index, GrovanConfig.StripPass);
         }
 
+        if (Probe is { } probe)
+        {
+            RunWatched(probe, jobCount, parallel: StripsAreIndependent(), stripPass: true);
+            return;
+        }
+
         if (_sharesStrips && !MainThread)
         {
             StripWorkers.Shared.Run(jobCount, _executeJob);
@@ -142,6 +153,22 @@ public sealed partial class SimulationWorld
 
         for (int i = 0; i < jobCount; i++)
             _jobs[i].Execute();
+    }
+
+    /// <summary>One job after another, so that the probe sees which cells each one touches.</summary>
+    private void RunWatched(IStepProbe probe, int jobCount, bool parallel, bool stripPass)
+    {
+        probe.BeginPhase(parallel, stripPass);
+        for (int i = 0; i < jobCount; i++)
+        {
+            probe.BeginJob(_jobs[i].JobIndex);
+            _jobs[i].Probe = probe;
+            _jobs[i].Execute();
+            _jobs[i].Probe = null;
+            probe.EndJob();
+        }
+
+        probe.EndPhase();
     }
 
     /// <summary>Whether a full idle strip, wider than both can reach, lies between any two that would run together.</summary>

@@ -33,6 +33,9 @@ public sealed partial class SimulationWorld
 
     public PixelFactory PixelFactory { get; }
 
+    /// <summary>Watches every job of a step, which then runs its strips one after another. For the checked step of the tests.</summary>
+    internal IStepProbe? Probe { get; set; }
+
     public int Width { get; }
 
     public int Height { get; }

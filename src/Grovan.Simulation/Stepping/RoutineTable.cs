@@ -1,0 +1,149 @@
+using Grovan.Simulation.Cells;
+using static Grovan.Simulation.Stepping.Reach;
+using static Grovan.Simulation.Stepping.RoutinePass;
+using Id = Grovan.Simulation.Materials.ElementMaterialId;
+using Routine = Grovan.Simulation.Materials.ConcreteBehaviourType;
+
+namespace Grovan.Simulation.Stepping;
+
+/// <summary>A hand-written routine, run on the working record of its cell.</summary>
+internal delegate void RoutineMethod(GrovanSimulationJob job, ref Pixel pixel, ref XorShiftRandom rnd);
+
+/// <summary>The passes in which a routine does anything.</summary>
+internal enum RoutinePass : byte
+{
+    Either,
+
+    /// <summary>It returns at once in a strip pass: the wide-area weapons act only in the whole-grid pass.</summary>
+    WholeGridOnly,
+}
+
+/// <param name="Method">None for the routines that leave all to the rules after the behaviour, and for the pattern.</param>
+internal readonly record struct RoutineEntry(Routine Type, RoutineMethod? Method, RoutinePass Pass, Reach Reach);
+
+/// <summary>
+/// Every routine with its method, its pass and its reach. The step dispatches through it and the world decides from it
+/// whether its strips may run side by side, so a routine that is not here can neither run nor be taken to stay near.
+/// </summary>
+internal static class RoutineTable
+{
+    private static readonly RoutineEntry?[] Entries = ByValue(
+    [
+        new(Routine.None, null, Either, Near(0).ThenPattern(from: 0)),
+        new(Routine.Powder, static (j, ref p, ref r) => j.MovePowder(ref p, ref r), Either, Near(2)),
+        new(Routine.Liquid, static (j, ref p, ref r) => j.MoveLiquid(ref p, ref r), Either, Near(2)),
+        new(Routine.Solid, null, Either, Near(1)),
+        new(Routine.HardPowder, static (j, ref p, ref r) => j.MoveHardPowder(ref p, ref r), Either, Near(2)),
+        new(Routine.Gas, static (j, ref p, ref r) => j.MoveGas(ref p, ref r), Either, Near(2)),
+        new(Routine.DGas, static (j, ref p, ref r) => j.MoveSelfDeleteGas(ref p, ref r), Either, Near(2)),
+        new(Routine.MoveGasV2, static (j, ref p, ref r) => j.MoveGasV2(ref p, ref r), Either, Near(2)),
+        new(Routine.Molten, static (j, ref p, ref r) => j.MoveMolten(ref p, ref r), Either, Near(2)),
+        new(Routine.Sapling, static (j, ref p, ref r) => j.MoveSapling(ref p, ref r), Either, Near(2)),
+        new(Routine.TreeBranch, static (j, ref p, ref r) => j.MoveTreeBranch(ref p, ref r), Either, Near(2)),
+        new(Routine.Grass, static (j, ref p, ref r) => j.MoveGrass(ref p, ref r), Either, Near(2)),
+        new(Routine.Lightning, static (j, ref p, ref r) => j.MoveLightning(ref p, ref r), Either, WholeGrid),
+        new(Routine.MoltenRadiation, null, Either, Near(1)),
+        new(Routine.Blackhole, static (j, ref p, ref r) => j.MoveBlackHole(ref p, ref r), Either, Near(2)),
+        new(Routine.Spout, null, Either, Near(1)),
+        new(Routine.MegaFluid, static (j, ref p, ref r) => j.MoveMegaFluid(ref p, ref r), Either, Near(2)),
+        new(Routine.Algae, static (j, ref p, ref r) => j.MoveAlgae(ref p, ref r), Either, Near(2)),
+        new(Routine.CookedMeat, static (j, ref p, ref r) => j.MoveCookedMeat(ref p, ref r), Either, Near(2)),
+        new(Routine.Fly, static (j, ref p, ref r) => j.MoveFly(ref p, ref r), Either, Near(2)),
+        new(Routine.Firefly, static (j, ref p, ref r) => j.MoveFirefly(ref p, ref r), Either, Near(2)),
+        new(Routine.Bee, static (j, ref p, ref r) => j.MoveBee(ref p, ref r), Either, Near(2)),
+        new(Routine.DeadBug, static (j, ref p, ref r) => j.MoveDeadBug(ref p, ref r), Either, Near(2)),
+        new(Routine.Human, static (j, ref p, ref r) => j.MoveHuman(ref p, ref r), Either, Near(2)),
+        new(Routine.Body, static (j, ref p, ref r) => j.MoveBody(ref p, ref r), Either, Near(3)),
+        new(Routine.Head, static (j, ref p, ref r) => j.MoveHead(ref p, ref r), Either, Near(2)),
+        new(Routine.Bird, static (j, ref p, ref r) => j.MoveBird(ref p, ref r), Either, Near(2)),
+        new(Routine.Tadpole, static (j, ref p, ref r) => j.MoveTadpole(ref p, ref r), Either,
+            Near(1).ThenPattern(from: 0, Id.Frog)),
+        new(Routine.Light, static (j, ref p, ref r) => j.MoveLight(ref p, ref r), Either, Near(2)),
+        new(Routine.LiquidLight, static (j, ref p, ref r) => j.MoveLiquidLight(ref p, ref r), Either, Near(3)),
+        new(Routine.Laser, static (j, ref p, ref r) => j.MoveLaser(ref p, ref r), Either, Near(3)),
+        new(Routine.Hail, static (j, ref p, ref r) => j.MoveHail(ref p, ref r), Either, Near(4)),
+        new(Routine.Bubble, static (j, ref p, ref r) => j.MoveBubble(ref p, ref r), Either, Near(2)),
+        new(Routine.Oil, static (j, ref p, ref r) => j.MoveOil(ref p, ref r), Either, Near(2)),
+        new(Routine.LampOil, static (j, ref p, ref r) => j.MoveLampOil(ref p, ref r), Either, Near(2)),
+        new(Routine.StainedGlass, static (j, ref p, ref r) => j.MoveStainedGlass(ref p, ref r), Either, Near(2)),
+        new(Routine.MoltenStainedGlass, static (j, ref p, ref r) => j.MoveMoltenStainedGlass(ref p, ref r), Either, Near(2)),
+        new(Routine.Rainbow, static (j, ref p, ref r) => j.MoveRainbow(ref p, ref r), Either, Near(2)),
+        new(Routine.Static, static (j, ref p, ref r) => j.MoveStatic(ref p, ref r), Either, Near(2)),
+        new(Routine.Pinecone, static (j, ref p, ref r) => j.MovePinecone(ref p, ref r), Either, Near(2)),
+        new(Routine.Evergreen, static (j, ref p, ref r) => j.MoveEvergreen(ref p, ref r), Either, Near(2)),
+        new(Routine.Cactus, static (j, ref p, ref r) => j.MoveCactus(ref p, ref r), Either, Near(2)),
+        new(Routine.Kelp, static (j, ref p, ref r) => j.MoveKelp(ref p, ref r), Either, Near(2)),
+        new(Routine.Seeds, static (j, ref p, ref r) => j.MoveSeeds(ref p, ref r), Either, Near(2)),
+        new(Routine.Pollen, static (j, ref p, ref r) => j.MovePollen(ref p, ref r), Either, Near(2)),
+        new(Routine.Pistil, static (j, ref p, ref r) => j.MovePistil(ref p, ref r), Either, Near(2)),
+        new(Routine.Vine, static (j, ref p, ref r) => j.MoveVine(ref p, ref r), Either, Near(2)),
+        new(Routine.Foam, static (j, ref p, ref r) => j.MoveFoam(ref p, ref r), Either, Near(2)),
+        new(Routine.MushroomGill, static (j, ref p, ref r) => j.MoveMushroomGill(ref p, ref r), Either, Near(2)),
+        new(Routine.Lichen, static (j, ref p, ref r) => j.MoveLichen(ref p, ref r), Either, Near(2)),
+        new(Routine.Cloth, static (j, ref p, ref r) => j.MoveCloth(ref p, ref r), Either, Near(2)),
+        new(Routine.Sponge, static (j, ref p, ref r) => j.MoveSponge(ref p, ref r), Either, Near(2)),
+        new(Routine.Tin, static (j, ref p, ref r) => j.MoveTin(ref p, ref r), Either, Near(2)),
+        new(Routine.Egg, static (j, ref p, ref r) => j.MoveEgg(ref p, ref r), Either, Near(2)),
+        new(Routine.Pumpkin, static (j, ref p, ref r) => j.MovePumpkin(ref p, ref r), Either, Near(2)),
+        new(Routine.PumpkinSeed, static (j, ref p, ref r) => j.MovePumpkinSeed(ref p, ref r), Either, Near(2)),
+        new(Routine.Rice, static (j, ref p, ref r) => j.MoveRice(ref p, ref r), Either, Near(2)),
+        new(Routine.NutMeat, static (j, ref p, ref r) => j.MoveNutMeat(ref p, ref r), Either, Near(3)),
+        new(Routine.Skin, static (j, ref p, ref r) => j.MoveSkin(ref p, ref r), Either, Near(2)),
+        new(Routine.Sodium, static (j, ref p, ref r) => j.MoveSodium(ref p, ref r), Either, Near(2)),
+        new(Routine.Calcium, static (j, ref p, ref r) => j.MoveCalcium(ref p, ref r), Either, Near(2)),
+        new(Routine.Quicklime, static (j, ref p, ref r) => j.MoveQuicklime(ref p, ref r), Either, Near(2)),
+        new(Routine.Thermite, static (j, ref p, ref r) => j.MoveThermite(ref p, ref r), Either, Near(2)),
+        new(Routine.MoltenThermite, static (j, ref p, ref r) => j.MoveMoltenThermite(ref p, ref r), Either, Near(2)),
+        new(Routine.ThunderCloud, static (j, ref p, ref r) => j.MoveThunderCloud(ref p, ref r), Either, Near(2)),
+        new(Routine.Neutron, static (j, ref p, ref r) => j.MoveNeutron(ref p, ref r), Either, Near(3).ThenPattern(from: 2)),
+        new(Routine.Proton, static (j, ref p, ref r) => j.MoveProton(ref p, ref r), Either, Near(3).ThenPattern(from: 2)),
+        new(Routine.ColorSand, static (j, ref p, ref r) => j.MoveColorSand(ref p, ref r), Either, Near(2)),
+        new(Routine.SodiumAcetate, static (j, ref p, ref r) => j.MoveSodiumAcetate(ref p, ref r), Either, Near(2)),
+        new(Routine.GodRay, static (j, ref p, ref r) => j.MoveGodRay(ref p, ref r), Either, WholeGrid),
+        new(Routine.HeatRay, static (j, ref p, ref r) => j.MoveHeatRay(ref p, ref r), Either, WholeGrid),
+        new(Routine.FreezeRay, static (j, ref p, ref r) => j.MoveFreezeRay(ref p, ref r), Either, WholeGrid),
+        new(Routine.Ember, static (j, ref p, ref r) => j.MoveEmber(ref p, ref r), Either, Near(2)),
+        new(Routine.Firework, static (j, ref p, ref r) => j.MoveFirework(ref p, ref r), Either,
+            Near(2).WithBlast(GrovanSimulationJob.FireworkBurst, from: 1)),
+        new(Routine.EmpBomb, static (j, ref p, ref r) => j.MoveEmpBomb(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Rocket, static (j, ref p, ref r) => j.MoveRocket(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Antibomb, static (j, ref p, ref r) => j.MoveAntibomb(ref p, ref r), Either, Near(2).WithBlast(8, from: 1)),
+        new(Routine.Flash, static (_, ref p, ref r) => GrovanSimulationJob.MoveFlash(ref p, ref r), Either, Near(2)),
+        new(Routine.Tornado, static (j, ref p, ref r) => j.MoveTornado(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Earthquake, static (j, ref p, ref r) => j.MoveEarthquake(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Tsunami, static (j, ref p, ref r) => j.MoveTsunami(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Blaster, static (j, ref p, ref r) => j.MoveBlaster(ref p, ref r), WholeGridOnly, WholeGrid),
+        new(Routine.Bounce, static (j, ref p, ref r) => j.MoveBounce(ref p, ref r), Either, Near(3)),
+        new(Routine.Ant, static (j, ref p, ref r) => j.MoveAnt(ref p, ref r), Either, Near(4)),
+        new(Routine.Spider, static (j, ref p, ref r) => j.MoveSpider(ref p, ref r), Either, Near(4)),
+        new(Routine.Pointer, static (_, ref p, ref r) => GrovanSimulationJob.MovePointer(ref p, ref r), Either, Near(2)),
+        new(Routine.DestructionRay, static (j, ref p, ref r) => j.MoveDestructionRay(ref p, ref r), Either, WholeGrid),
+        new(Routine.Immolation, static (j, ref p, ref r) => j.MoveImmolation(ref p, ref r), Either,
+            Near(1).WithBlast(GrovanSimulationJob.ImmolationBurst, from: 0) with { BlastFitsStrip = true }),
+    ]);
+
+    /// <summary>The methods alone, by value, for the dispatch.</summary>
+    public static readonly RoutineMethod?[] Methods = [.. Entries.Select(entry => entry?.Method)];
+
+    /// <summary>The values of <see cref="Routine"/> that have no entry; the table is whole when there are none.</summary>
+    public static IEnumerable<Routine> Missing => Enum.GetValues<Routine>().Where(type => Entries[(int)type] is null);
+
+    /// <summary>The entry of a routine. There is no default: a routine without one fails here.</summary>
+    public static RoutineEntry Of(Routine type) =>
+        (int)type < Entries.Length && Entries[(int)type] is { } entry
+            ? entry
+            : throw new InvalidOperationException($"The routine {type} has no entry in the table of routines.");
+
+    private static RoutineEntry?[] ByValue(RoutineEntry[] entries)
+    {
+        var byValue = new RoutineEntry?[(int)Enum.GetValues<Routine>().Max() + 1];
+        foreach (RoutineEntry entry in entries)
+        {
+            if (byValue[(int)entry.Type] is not null)
+                throw new InvalidOperationException($"The routine {entry.Type} has two entries in the table of routines.");
+            byValue[(int)entry.Type] = entry;
+        }
+
+        return byValue;
+    }
+}
