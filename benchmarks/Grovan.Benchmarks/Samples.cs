@@ -1,10 +1,11 @@
-using System.Diagnostics;
-
 namespace Grovan.Benchmarks;
 
 /// <summary>The times of repeated runs in milliseconds, and what they allocated on the calling thread.</summary>
 internal sealed class Samples
 {
+    /// <summary>The real clock: the benchmarks are a host of their own, which times the game as it runs.</summary>
+    private static readonly TimeProvider Clock = TimeProvider.System;
+
     private readonly List<double> _milliseconds = [];
     private long _allocatedBytes;
 
@@ -22,10 +23,10 @@ internal sealed class Samples
     /// <summary>Repeats the work until the runtime has had time to compile it with full optimisation.</summary>
     public static void WarmUp(Action action, double seconds = 1)
     {
-        long start = Stopwatch.GetTimestamp();
+        long start = Clock.GetTimestamp();
         do
             action();
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds);
+        while (Clock.GetElapsedTime(start).TotalSeconds < seconds);
     }
 
     /// <summary>Adds one sample for each run.</summary>
@@ -34,11 +35,11 @@ internal sealed class Samples
         for (int i = 0; i < runs; i++)
         {
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            long start = Clock.GetTimestamp();
             action();
-            long end = Stopwatch.GetTimestamp();
+            long end = Clock.GetTimestamp();
             _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            _milliseconds.Add((end - start) * 1000.0 / Stopwatch.Frequency);
+            _milliseconds.Add((end - start) * 1000.0 / Clock.TimestampFrequency);
         }
     }
 

@@ -3,7 +3,7 @@ using Grovan.Engine;
 namespace Grovan.Ads.Manager;
 
 /// <summary>A stopwatch on the platform's clock, which knows nothing of frames or the time scale.</summary>
-internal sealed class PlayWatch
+public sealed class PlayWatch
 {
     private readonly TimeProvider _clock = Stage.Current.Platform.Calendar;
     private TimeSpan _earlier;

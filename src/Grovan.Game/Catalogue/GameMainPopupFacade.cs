@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Grovan.Ads.Analytics;
 using Grovan.Ads.Manager;
 using Grovan.Engine.Controls;
@@ -25,7 +24,7 @@ public sealed partial class GameMainPopupFacade(
     private const int DefaultItemIndex = 34;
 
     /// <summary>Nothing starts it, so selections report a play time of 0.</summary>
-    public readonly Stopwatch SandModeStopWatch = new();
+    public readonly PlayWatch SandModeStopWatch = new();
 
     /// <summary>Set by a selection: the next opening of the panel counts as a first-time event.</summary>
     public bool CanFireClickElementEvent;

@@ -24,6 +24,9 @@ public sealed partial class SimulationWorld
     private float _time;
     private bool _sharesStrips;
 
+    /// <summary>How many strip phases this world has handed to the workers.</summary>
+    internal int SharedPhases { get; private set; }
+
     /// <summary>The width of a strip in cells.</summary>
     public int Step { get; }
 
@@ -147,6 +150,7 @@ public sealed partial class SimulationWorld
 
         if (_sharesStrips && !MainThread)
         {
+            SharedPhases++;
             StripWorkers.Shared.Run(jobCount, _executeJob);
             return;
         }

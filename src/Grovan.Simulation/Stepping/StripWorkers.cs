@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Grovan.Simulation.Stepping;
@@ -12,7 +11,10 @@ namespace Grovan.Simulation.Stepping;
 internal sealed class StripWorkers
 {
     /// <summary>Long enough to span the gap between the phases of a step and the start of the next step's strips.</summary>
-    private static readonly long SpinTicks = Stopwatch.Frequency / 4000;
+    private static readonly TimeSpan SpinTime = TimeSpan.FromMilliseconds(0.25);
+
+    private readonly TimeProvider _clock;
+    private readonly long _spinTicks;
 
     private readonly object _sleepGate = new();
 
@@ -26,15 +28,18 @@ internal sealed class StripWorkers
     private Action<int>? _work;
     private Exception? _failure;
 
-    private StripWorkers(int threadCount)
+    /// <param name="clock">Times the spin before a worker sleeps; it has to be the real one.</param>
+    internal StripWorkers(int threadCount, TimeProvider clock)
     {
+        _clock = clock;
+        _spinTicks = (long)(SpinTime.TotalSeconds * clock.TimestampFrequency);
         ThreadCount = threadCount;
         for (int i = 0; i < threadCount; i++)
             new Thread(Serve) { IsBackground = true, Name = $"Strip worker {i + 1}" }.Start();
     }
 
     /// <summary>Two workers beside the caller run the three strips of a phase of the game's worlds at once.</summary>
-    public static StripWorkers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount - 1, 0, 2));
+    public static StripWorkers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount - 1, 0, 2), TimeProvider.System);
 
     public int ThreadCount { get; }
 
@@ -143,7 +148,7 @@ internal sealed class StripWorkers
     {
         while (true)
         {
-            long spinEnd = Stopwatch.GetTimestamp() + SpinTicks;
+            long spinEnd = _clock.GetTimestamp() + _spinTicks;
             do
             {
                 if (GenerationOf(Volatile.Read(ref _ticket)) is var generation && generation != seen)
@@ -151,7 +156,7 @@ internal sealed class StripWorkers
 
                 Thread.SpinWait(20);
             }
-            while (Volatile.Read(ref _isResting) == 0 && Stopwatch.GetTimestamp() < spinEnd);
+            while (Volatile.Read(ref _isResting) == 0 && _clock.GetTimestamp() < spinEnd);
 
             lock (_sleepGate)
             {

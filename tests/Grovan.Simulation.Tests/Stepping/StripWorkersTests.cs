@@ -42,26 +42,25 @@ public class StripWorkersTests
         AssertEveryStripRunsOnce(count: 3, phases: 10);
     }
 
+    // Every strip waits until all have begun, which only workers beside the caller can bring about. Workers of its own keep
+    // the other tests' phases, which would make the caller run these strips alone, out of the way.
     [Fact]
     public void Workers_take_strips_beside_the_caller()
     {
-        // On a machine of one core the caller runs every strip itself, as the other tests show.
-        if (Workers.ThreadCount == 0)
-            return;
-
-        bool shared = false;
-        for (int phase = 0; phase < 50 && !shared; phase++)
+        var workers = new StripWorkers(threadCount: 2, TimeProvider.System);
+        int count = workers.ThreadCount + 1;
+        using var begun = new CountdownEvent(count);
+        var threads = new int[count];
+        var allBegan = new bool[count];
+        workers.Run(count, i =>
         {
-            var threads = new int[3];
-            Workers.Run(threads.Length, i =>
-            {
-                threads[i] = Environment.CurrentManagedThreadId;
-                Thread.Sleep(2);
-            });
-            shared = threads.Distinct().Count() > 1;
-        }
+            threads[i] = Environment.CurrentManagedThreadId;
+            begun.Signal();
+            allBegan[i] = begun.Wait(TimeSpan.FromSeconds(10));
+        });
 
-        Assert.True(shared);
+        Assert.All(allBegan, Assert.True);
+        Assert.Equal(count, threads.Distinct().Count());
     }
 
     private static void AssertEveryStripRunsOnce(int count, int phases)

@@ -32,6 +32,7 @@ public partial class HeadlessHost : IDisposable
         {
             // Work on other threads takes no frames, or no two runs would be the same.
             Stage.Scheduler.WaitForWorkers();
+            (Platform.Calendar as ManualClock)?.Advance(TimeSpan.FromSeconds(FrameSeconds));
             BeforeFrame();
             FramesStepped += Stage.IsInBackground ? 0 : 1;
             Stage.RunFrame(FrameSeconds);

@@ -17,7 +17,8 @@ public sealed class HeadlessPlatform : IPlatform, ILogSink, IHaptics, INetwork
     /// <summary>A new temporary folder, which the host removes when it is disposed.</summary>
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("grovan-").FullName;
 
-    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+    /// <summary>A <see cref="ManualClock"/> unless a script brings its own; the host moves a manual clock with its frames.</summary>
+    public TimeProvider Calendar { get; init; } = new ManualClock();
 
     public int Seed { get; init; } = 1;
 
