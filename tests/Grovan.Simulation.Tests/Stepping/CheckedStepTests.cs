@@ -84,8 +84,8 @@ public class CheckedStepTests
     }
 
     /// <summary>
-    /// A scatter of elements that stay near, and the subjects of this world at the corners, the middles of the edges, the
-    /// seams between strips and at random. Elements that keep the strips serial get worlds of their own, one in four, so
+    /// Ground of elements that stay near, a little of the same in the air, and the subjects of this world at the corners, the
+    /// middles of the edges, the seams between strips and at random. Elements that keep the strips serial get worlds of their own, one in four, so
     /// that the others are seen with their strips side by side.
     /// </summary>
     private static void Populate(SimulationWorld world, int seed, bool sandOnly)
@@ -99,7 +99,7 @@ public class CheckedStepTests
         Id[] palette = sandOnly ? [Id.Sand] : [.. Enumerable.Range(0, 6).Select(_ => near[random.Next(near.Length)])];
         foreach (ref Pixel cell in world.Cells.AsSpan())
         {
-            if (random.NextDouble() < 0.35)
+            if (random.NextDouble() < (cell.y < world.Height * 2 / 5 ? 0.5 : 0.04))
                 cell = world.PixelFactory.CreatePixel(cell.x, cell.y, palette[random.Next(palette.Length)], ref rnd);
         }
 
@@ -108,10 +108,11 @@ public class CheckedStepTests
 
         bool farWorld = seed % 4 == 3;
         Id[] pool = farWorld ? far : near;
-        int perWorld = Math.Max(12, (int)Math.Ceiling(pool.Length / (Seeds / (farWorld ? 4.0 : 4.0 / 3.0))));
+        (int ordinal, int worldsOfKind) = farWorld ? (seed / 4, Seeds / 4) : (seed - (seed + 1) / 4, Seeds - Seeds / 4);
+        int perWorld = Math.Max(12, (int)Math.Ceiling(pool.Length / (double)Math.Max(worldsOfKind, 1)));
         List<Int2> spots = Spots(world, random, perWorld);
         for (int k = 0; k < perWorld; k++)
-            Paint(world, spots[k], pool[(seed / 4 * perWorld + k) % pool.Length], ref rnd);
+            Paint(world, spots[k], pool[(ordinal * perWorld + k) % pool.Length], ref rnd);
 
         foreach (ref Pixel cell in world.Cells.AsSpan())
         {
