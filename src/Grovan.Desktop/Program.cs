@@ -7,6 +7,7 @@ try
     var options = Options.Parse(args);
     if (options.Answer is not null)
     {
+        ParentConsole.Join();
         Console.WriteLine(options.Answer);
         return 0;
     }
@@ -22,6 +23,7 @@ try
 }
 catch (StartupException failure)
 {
+    ParentConsole.Join();
     Console.Error.WriteLine($"{GrovanGame.Title}: {failure.Message}");
     return 1;
 }
