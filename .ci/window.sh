@@ -1,10 +1,18 @@
 # Drives the real game in a window under Xvfb; sourced by the scripts that play it.
-# Points are pixels of a 540 x 960 window, from its top left.
+# Points are pixels of a 540 x 960 window, from its top left, which sits at the top left of the screen.
 
 work=$(mktemp -d)
 data=$work/data
 game_pid=
-trap 'kill $game_pid ${xvfb_pid:-} 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+# Whatever else the game needs beside the display, started with it, and stopped before the folder goes.
+start_helpers() { :; }
+stop_helpers() { :; }
+trap 'kill $game_pid ${xvfb_pid:-} 2>/dev/null || true; stop_helpers; wait; rm -rf "$work"' EXIT
+
+# What starts the game, how it is asked to quit, and the screen's height; the Windows play changes them.
+game=(dotnet artifacts/bin/Grovan.Desktop/debug/Grovan.dll)
+quit_game() { kill -TERM "$game_pid"; }
+screen_height=960
 
 NIGHT=0f1420 TEAL=35d0ba GOLD=ffc23d RED=ff5d5d
 
@@ -27,11 +35,12 @@ within() {
 await() { within 60 "$@" || fail "waited in vain for: $*"; }
 
 start_display() {
-  Xvfb -displayfd 3 -screen 0 540x960x24 -fbdir "$work" -noreset 3>"$work/display" 2>/dev/null &
+  Xvfb -displayfd 3 -screen 0 "540x${screen_height}x24" -fbdir "$work" -noreset 3>"$work/display" 2>/dev/null &
   xvfb_pid=$!
   await test -s "$work/display"
   export DISPLAY=":$(<"$work/display")"
   unset WAYLAND_DISPLAY
+  start_helpers
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Grovan$' 2>/dev/null); }
@@ -43,7 +52,7 @@ fill_screen() {
 
 start_game() {
   SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound \
-    dotnet artifacts/bin/Grovan.Desktop/debug/Grovan.Desktop.dll --data-dir "$data" >"$work/output" 2>&1 &
+    "${game[@]}" --data-dir "$data" >"$work/output" 2>&1 &
   game_pid=$!
   await find_window
   await fill_screen
@@ -53,7 +62,7 @@ start_game() {
 # Xvfb keeps its screen in a file that ends with the pixels, four bytes each.
 colour_at() {
   local screen=$work/Xvfb_screen0 blue green red
-  read -r blue green red < <(od -An -tx1 -N3 -j $(($(stat -c%s "$screen") - 4 * (540 * (960 - $2) - $1))) "$screen")
+  read -r blue green red < <(od -An -tx1 -N3 -j $(($(stat -c%s "$screen") - 4 * (540 * (screen_height - $2) - $1))) "$screen")
   echo "$red$green$blue"
 }
 
