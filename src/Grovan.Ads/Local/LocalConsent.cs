@@ -8,11 +8,14 @@ using Grovan.Engine.Storage;
 namespace Grovan.Ads.Local;
 
 /// <summary>Asks every player once, wherever they are, whether the game may keep its event files.</summary>
-internal sealed class LocalConsent(ILocalViews views, SaveFile saveFile, Action declined) : IConsentPlatform
+/// <param name="answered">Told whether the player allows the files, once they have said so.</param>
+internal sealed class LocalConsent(ILocalViews views, SaveFile saveFile, Action<bool> answered) : IConsentPlatform
 {
     private const string AnswerKey = "AllowsEventFiles";
 
-    public bool WasDeclined => saveFile.KeyExists(AnswerKey) && !saveFile.Load(AnswerKey, false);
+    public bool IsAnswered => saveFile.KeyExists(AnswerKey);
+
+    public bool WasDeclined => IsAnswered && !saveFile.Load(AnswerKey, false);
 
     public void Refresh(ConsentQuery query, Action<SdkError?> finished) => finished(null);
 
@@ -29,8 +32,7 @@ internal sealed class LocalConsent(ILocalViews views, SaveFile saveFile, Action 
         {
             form?.Destroy();
             saveFile.Save(AnswerKey, isAccepted);
-            if (!isAccepted)
-                declined();
+            answered(isAccepted);
             finished(null);
         });
         Stage.Current.Root.Add(form);

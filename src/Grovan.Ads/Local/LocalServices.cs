@@ -19,9 +19,17 @@ public sealed class LocalServices : Component
 
     public LocalServices(ILocalViews views)
     {
-        var consent = new LocalConsent(views, Stage.SaveFile, declined: EraseEvents);
+        var consent = new LocalConsent(views, Stage.SaveFile, answered: OnConsentAnswer);
         if (consent.WasDeclined)
+        {
             EraseEvents();
+        }
+        else if (!consent.IsAnswered)
+        {
+            // Until the player answers, events are kept in memory alone: the answer decides whether any file is made.
+            _analytics.Hold();
+            _attribution.Hold();
+        }
 
         _backfill = new LocalBackfill(views);
         Sdks = new SdkSet(
@@ -47,6 +55,18 @@ public sealed class LocalServices : Component
     protected override void OnDestroy() => FlushEvents();
 
     private static string InDataFolder(string fileName) => Path.Combine(Stage.Platform.DataFolder, fileName);
+
+    private void OnConsentAnswer(bool isAccepted)
+    {
+        if (!isAccepted)
+        {
+            EraseEvents();
+            return;
+        }
+
+        _analytics.Release();
+        _attribution.Release();
+    }
 
     private void EraseEvents()
     {

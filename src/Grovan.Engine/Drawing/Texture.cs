@@ -57,12 +57,15 @@ public sealed class Texture : Sprite, IDisposable
 
     public override float? Aspect => (float)Width / Height;
 
-    /// <summary>The picture in a file, or null if the bytes are none.</summary>
-    public static Texture? Decode(byte[] file)
+    /// <summary>
+    /// The picture in a file, or null if the bytes are none or it is larger than asked for. Its size is read before any
+    /// of its pixels are.
+    /// </summary>
+    public static Texture? Decode(byte[] file, int largestWidth = LargestSide, int largestHeight = LargestSide)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } info })
+        if (codec is not { Info: var info } || info.Width > largestWidth || info.Height > largestHeight)
             return null;
 
         var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Bgra8888, SKAlphaType.Premul));

@@ -4,10 +4,16 @@ using System.Text.Json.Nodes;
 
 namespace Grovan.Engine.Storage;
 
-/// <summary>A file that holds one JSON object, with its previous good copy beside it.</summary>
-internal sealed class JsonFile(string path)
+/// <summary>
+/// A file that holds one JSON object, with its previous good copy beside it. The copy is replaced only by a file that was
+/// read whole and well: a file found wanting is set aside first, so that the next write cannot turn it into the copy.
+/// </summary>
+internal sealed class JsonFile(string path, long mostBytes)
 {
     private readonly string _backupPath = path + ".bak";
+    private bool _isBackupRead;
+    private JsonObject? _backup;
+    private bool _isSetAside;
 
     public string Path => path;
 
@@ -24,18 +30,47 @@ internal sealed class JsonFile(string path)
     public JsonObject Read()
     {
         SafeFile.DiscardUnfinished(path);
-        return ReadOrSetAside(path) ?? ReadOrSetAside(_backupPath) ?? [];
+        if (ReadOrSetAside(path, mostBytes) is { } content)
+            return content;
+
+        _isSetAside = true;
+        return Backup() is { } backup ? (JsonObject)backup.DeepClone() : [];
+    }
+
+    /// <summary>The previous copy, read once and only when asked for; null when there is none that reads well.</summary>
+    public JsonObject? Backup()
+    {
+        if (!_isBackupRead)
+            (_isBackupRead, _backup) = (true, ReadOrSetAside(_backupPath, mostBytes));
+
+        return _backup;
+    }
+
+    /// <summary>Moves a file that read as JSON but holds what it must not out of the way of the next write.</summary>
+    public void SetAside(string problem)
+    {
+        Log.Error($"{path} is damaged and is set aside: {problem}");
+        if (_isSetAside)
+            return;
+
+        _isSetAside = true;
+        Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
     }
 
     public bool TryWrite(byte[] content) => SafeFile.TryWrite(path, content, _backupPath);
 
-    private static JsonObject? ReadOrSetAside(string file)
+    private static JsonObject? ReadOrSetAside(string file, long mostBytes)
     {
-        if (!File.Exists(file))
+        var info = new FileInfo(file);
+        if (!info.Exists)
             return null;
 
         try
         {
+            // Nothing that the game stores comes near the cap, and a file above it is not worth the memory it would take.
+            if (info.Length > mostBytes)
+                throw new InvalidDataException($"It is {info.Length} bytes long, where at most {mostBytes} are expected.");
+
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
             var content = JsonNode.Parse(File.ReadAllText(file), documentOptions: strict) as JsonObject
                 ?? throw new JsonException("It does not hold a JSON object.");
@@ -45,7 +80,7 @@ internal sealed class JsonFile(string path)
             return content;
         }
         catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException || SafeFile.IsDiskFailure(exception))
+            when (exception is JsonException or InvalidOperationException or InvalidDataException || SafeFile.IsDiskFailure(exception))
         {
             Log.Error($"{file} is damaged and is set aside: {exception.Message}");
             Log.Guard(() => File.Move(file, file + ".damaged", overwrite: true));

@@ -6,29 +6,49 @@ namespace Grovan.Engine.Storage;
 /// Integer counters and flags by key. Setting one costs no disk wait: changes are written together on a worker
 /// about once a second, and at once when the application is paused or quits. Main thread only.
 /// </summary>
+/// <remarks>
+/// Every value is a count or a flag, so one that is no whole number from 0 up is damage, and so is a key that the previous
+/// copy holds and the file has lost. The previous copy is then used, if it holds a sound value; else the key falls back.
+/// </remarks>
 public sealed class Preferences
 {
     private const double SecondsBetweenWrites = 1;
 
+    /// <summary>Far above what some hundred counters take.</summary>
+    private const long MostBytes = 1 << 20;
+
     private readonly JsonFile _file;
     private readonly JsonObject _values;
+
+    /// <summary>Keys whose stored value has been checked, or that this run has set.</summary>
+    private readonly HashSet<string> _checked = [];
+    private readonly HashSet<string> _set = [];
     private Task<bool> _write = Task.FromResult(true);
     private double _nextWrite;
     private bool _hasChanges;
 
     internal Preferences(string path)
     {
-        _file = new JsonFile(path);
+        _file = new JsonFile(path, MostBytes);
         _values = _file.Read();
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        Check(key);
+        return _values.ContainsKey(key);
+    }
 
-    public int GetInt(string key, int fallback = 0) =>
-        _values[key] is JsonValue stored && stored.TryGetValue(out int value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0)
+    {
+        Check(key);
+        return _values[key] is JsonValue stored && stored.TryGetValue(out int value) ? value : fallback;
+    }
 
     public void SetInt(string key, int value)
     {
+        _checked.Add(key);
+        _set.Add(key);
         _values[key] = value;
         _hasChanges = true;
     }
@@ -51,6 +71,44 @@ public sealed class Preferences
 
         _nextWrite = now + SecondsBetweenWrites;
         WriteOnWorker(TakeChanges());
+    }
+
+    private static bool IsSound(JsonNode? stored) => stored is JsonValue number && number.TryGetValue(out int value) && value >= 0;
+
+    private void Check(string key)
+    {
+        if (!_checked.Add(key))
+            return;
+
+        bool isStored = _values.TryGetPropertyValue(key, out JsonNode? stored);
+        if (isStored && IsSound(stored))
+            return;
+
+        string problem = isStored ? $"holds {stored?.ToJsonString() ?? "null"}, which is not a count" : "is missing";
+        if (IsSound(_file.Backup()?[key]))
+        {
+            _file.SetAside($"\"{key}\" {problem}, and the previous copy is used.");
+            UseBackup();
+        }
+        else if (isStored)
+        {
+            _file.SetAside($"\"{key}\" {problem}, and falls back to its default.");
+            _values.Remove(key);
+        }
+    }
+
+    /// <summary>Values that this run has set stay; everything else comes from the previous copy.</summary>
+    private void UseBackup()
+    {
+        foreach (string key in _values.Select(pair => pair.Key).Where(key => !_set.Contains(key)).ToArray())
+            _values.Remove(key);
+        foreach ((string key, JsonNode? value) in _file.Backup()!)
+        {
+            if (!_set.Contains(key))
+                _values[key] = value?.DeepClone();
+        }
+
+        _hasChanges = true;
     }
 
     private void WriteOnWorker(byte[] content) => _write = Task.Run(() => _file.TryWrite(content));

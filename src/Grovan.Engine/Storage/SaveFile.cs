@@ -8,12 +8,18 @@ namespace Grovan.Engine.Storage;
 /// <summary>Values of any stored type by key, in one file that is written at every <c>Save</c>. Main thread only.</summary>
 public sealed partial class SaveFile
 {
+    /// <summary>Far above what the game stores, which is some tens of kilobytes.</summary>
+    private const long MostBytes = 1 << 20;
+
     private readonly JsonFile _file;
     private readonly JsonObject _values;
+    private readonly HashSet<string> _savedKeys = [];
+    private int _heldWrites;
+    private bool _hasHeldChanges;
 
     public SaveFile(string path)
     {
-        _file = new JsonFile(path);
+        _file = new JsonFile(path, MostBytes);
         _values = _file.Read();
     }
 
@@ -22,27 +28,38 @@ public sealed partial class SaveFile
     /// <summary>Loads a <see cref="bool"/>, an <see cref="int"/>, a <see cref="double"/> or a <see cref="DateTime"/>.</summary>
     public T Load<T>(string key, T fallback) where T : struct => Load(key, fallback, Plain<T>());
 
-    /// <summary>A value of the wrong type gives the fallback. In a record, only the members of the wrong type are lost.</summary>
-    public T Load<T>(string key, T fallback, JsonTypeInfo<T> type)
-    {
-        if (_values[key] is not { } stored)
-            return fallback;
+    /// <param name="isInRange">Whether a value that was read is one that the game can use.</param>
+    public T Load<T>(string key, T fallback, Func<T, bool> isInRange) where T : struct =>
+        Load(key, fallback, Plain<T>(), value => isInRange(value) ? [] : [key]);
 
-        if (TryRead(stored, type, out T value))
+    /// <summary>
+    /// A value that the file has lost, of the wrong type or out of range, is taken from the previous copy if that holds a
+    /// sound one; the file then counts as damaged and the copy's content is used. Otherwise only the members at fault fall
+    /// back to their defaults.
+    /// </summary>
+    /// <param name="mend">Puts the members that are out of range back to their defaults, and names them.</param>
+    public T Load<T>(string key, T fallback, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend = null)
+    {
+        JsonNode? stored = _values[key];
+        if (stored is not null && TryRead(stored, type, out T value) && Faults(value, mend) is [])
             return value;
 
-        Log.Warning($"{_file.Path}: \"{key}\" holds a value of the wrong type, which is replaced by its default.");
-        if (stored is not JsonObject record)
+        string? problem = stored is null ? KeyExists(key) ? "is null" : null : Describe(stored, type, mend);
+        if (problem is null && _savedKeys.Contains(key))
             return fallback;
 
-        JsonObject sound = [];
-        foreach ((string name, JsonNode? member) in record)
+        if (!_savedKeys.Contains(key) && TryBackup(key, type, mend, out value))
         {
-            if (TryRead(new JsonObject { [name] = member?.DeepClone() }, type, out _))
-                sound[name] = member?.DeepClone();
+            _file.SetAside($"\"{key}\" {problem ?? "is missing"}, and the previous copy is used.");
+            UseBackup();
+            return value;
         }
 
-        return TryRead(sound, type, out value) ? value : fallback;
+        if (problem is null)
+            return fallback;
+
+        _file.SetAside($"\"{key}\" {problem}, which falls back to its default.");
+        return stored is not null && TrySalvage(stored, type, mend, out value) ? value : fallback;
     }
 
     /// <summary>Saves a value of one of the types that <see cref="Load{T}(string, T)"/> takes.</summary>
@@ -51,10 +68,89 @@ public sealed partial class SaveFile
     public void Save<T>(string key, T value, JsonTypeInfo<T> type)
     {
         _values[key] = JsonSerializer.SerializeToNode(value, type);
-        _file.TryWrite(JsonFile.Encode(_values));
+        _savedKeys.Add(key);
+        if (_heldWrites > 0)
+            _hasHeldChanges = true;
+        else
+            _file.TryWrite(JsonFile.Encode(_values));
+    }
+
+    /// <summary>Makes every save of <paramref name="changes"/> in one write, so that a process that dies keeps all or none.</summary>
+    public void SaveTogether(Action changes)
+    {
+        _heldWrites++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _heldWrites--;
+        }
+
+        if (_heldWrites == 0 && _hasHeldChanges)
+        {
+            _hasHeldChanges = false;
+            _file.TryWrite(JsonFile.Encode(_values));
+        }
     }
 
     private static JsonTypeInfo<T> Plain<T>() => (JsonTypeInfo<T>)PlainValues.Default.Options.GetTypeInfo(typeof(T));
+
+    private static IReadOnlyList<string> Faults<T>(T value, Func<T, IReadOnlyList<string>>? mend) => mend?.Invoke(value) ?? [];
+
+    private static string Describe<T>(JsonNode stored, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend)
+    {
+        if (TryRead(stored, type, out T value))
+            return $"has {string.Join(", ", Faults(value, mend).Select(name => $"\"{name}\""))} out of range";
+        if (stored is not JsonObject record)
+            return "holds a value of the wrong type";
+
+        var wrong = record.Where(member => !TryRead(new JsonObject { [member.Key] = member.Value?.DeepClone() }, type, out _));
+        return $"has {string.Join(", ", wrong.Select(member => $"\"{member.Key}\""))} of the wrong type";
+    }
+
+    private bool TryBackup<T>(string key, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend, out T value)
+    {
+        value = default!;
+        return _file.Backup()?[key] is { } stored && TryRead(stored, type, out value) && Faults(value, mend) is [];
+    }
+
+    /// <summary>Values that this run has saved stay; everything else comes from the previous copy.</summary>
+    private void UseBackup()
+    {
+        JsonObject backup = _file.Backup()!;
+        foreach (string key in _values.Select(pair => pair.Key).Where(key => !_savedKeys.Contains(key)).ToArray())
+            _values.Remove(key);
+        foreach ((string key, JsonNode? value) in backup)
+        {
+            if (!_savedKeys.Contains(key))
+                _values[key] = value?.DeepClone();
+        }
+    }
+
+    /// <summary>The record with only its members of the right type, and those in range.</summary>
+    private static bool TrySalvage<T>(JsonNode stored, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend, out T value)
+    {
+        if (!TryRead(stored, type, out value))
+        {
+            if (stored is not JsonObject record)
+                return false;
+
+            JsonObject sound = [];
+            foreach ((string name, JsonNode? member) in record)
+            {
+                if (TryRead(new JsonObject { [name] = member?.DeepClone() }, type, out _))
+                    sound[name] = member?.DeepClone();
+            }
+
+            if (!TryRead(sound, type, out value))
+                return false;
+        }
+
+        mend?.Invoke(value);
+        return true;
+    }
 
     private static bool TryRead<T>(JsonNode node, JsonTypeInfo<T> type, out T value)
     {

@@ -28,11 +28,27 @@ public sealed class GrovanRecorder(Disk disk)
     public static void LoadChunk(int chunkIndex, string path, GrovanSimulator world) =>
         PlaceChunk(chunkIndex, ChunkFile.Read(path, world.Height).Span, world);
 
-    /// <summary>Clears up after any save or delete that an earlier run did not live to finish.</summary>
-    public void RecoverSlots()
+    /// <summary>
+    /// Clears up after any save or delete that an earlier run did not live to finish, and lists again every whole world
+    /// that the list has lost: a run can end after a new slot's folder is in place and before the list naming it is stored.
+    /// </summary>
+    /// <returns>Whether the list has changed.</returns>
+    public bool RecoverSlots(Dictionary<int, SaveData> slots)
     {
+        bool isChanged = false;
         for (int slotId = 0; slotId < SlotCount; slotId++)
-            Slot(slotId).Recover();
+        {
+            SlotFolder slot = Slot(slotId);
+            slot.Recover();
+            if (slots.ContainsKey(slotId) || !slot.HoldsWorld(ChunkCount))
+                continue;
+
+            Log.Warning($"Slot {slotId} holds a world that the player's record does not list, and is listed again.");
+            slots[slotId] = EntryOf(slotId);
+            isChanged = true;
+        }
+
+        return isChanged;
     }
 
     public async Task<SaveData> SaveWorld(int slotId, GrovanSimulator world)
@@ -44,7 +60,7 @@ public sealed class GrovanRecorder(Disk disk)
             disk.Write(SlotPaths.Icon(draft), icon);
         }));
 
-        return new SaveData { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(SlotDirectory(slotId)) };
+        return EntryOf(slotId);
     }
 
     /// <summary>Touches the world only once all six files have been read and found sound.</summary>
@@ -102,6 +118,9 @@ public sealed class GrovanRecorder(Disk disk)
     private static string CreateFolder(string path) => Directory.CreateDirectory(path).FullName;
 
     private string SlotDirectory(int slotId) => CreateFolder(SlotPaths.Folder(_persistentDataPath, slotId));
+
+    private SaveData EntryOf(int slotId) =>
+        new() { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(SlotDirectory(slotId)) };
 
     private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(_persistentDataPath, slotId), disk);
 }

@@ -31,7 +31,8 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
     {
         _superGrovanRunner = superGrovanRunner;
         _userData = userData;
-        _grovanRecorder.RecoverSlots();
+        if (_grovanRecorder.RecoverSlots(userData.SaveDictionary))
+            userData.SaveTo(Stage.SaveFile);
 
         ui.onDeleteItemClick += DeleteSaveSlot;
         ui.onLoadItemClick += OnLoadSaveSlotClick;

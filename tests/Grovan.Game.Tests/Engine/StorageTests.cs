@@ -51,6 +51,11 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(DateTime.MaxValue, Stage.SaveFile.Load("date", DateTime.MaxValue));
         Assert.Equal((70, 1, 0, 1), (record.money, record.Music, record.Sound, record.Vibrate));
         Assert.Empty(record.SaveDictionary);
+        Assert.Collection(
+            _host.Platform.TakeErrors(),
+            error => Assert.Contains("save.json is damaged and is set aside: \"UserData\" has \"_music\", \"_vibrate\"", error),
+            error => Assert.Contains("preferences.json is damaged and is set aside: \"bad\"", error),
+            error => Assert.Contains("\"date\" holds a value of the wrong type", error));
     }
 
     [Fact]

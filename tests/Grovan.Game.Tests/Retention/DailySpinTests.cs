@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grovan.Game.Retention.Rewards;
 using Grovan.Game.Retention.Spins;
+using Grovan.Game.Shell.Player;
 
 namespace Grovan.Game.Tests.Retention;
 
@@ -83,18 +84,15 @@ public sealed class DailySpinTests
     }
 
     [Fact]
-    public void Tickets_and_elements_are_kept_as_they_land_and_the_stored_moment_itself_is_free()
+    public void Spending_without_a_ticket_does_nothing_and_the_stored_moment_itself_is_free()
     {
         using var game = new TestGame();
         DailySpinFacade spin = game.Get<DailySpinFacade>();
 
         spin.OnSpin();
-        spin.OnClaimReward([new(RewardType.Element, 1, "Tornado")]);
-        spin.OnClaimReward([new(RewardType.Spin, 2), new(RewardType.Spin, 5)]);
         spin.NextFreeSpinDate = game.Stage.Now;
 
         Assert.False(game.Get<PrizeWheel>().IsSpinning);
-        Assert.Equal((2, true), (game.RecordOnDisk().spin, game.RecordOnDisk().HasOwnedElementItem("Tornado")));
         Assert.True(spin.IsFreeSpin);
     }
 
@@ -102,14 +100,16 @@ public sealed class DailySpinTests
     /// <returns>The events that this spin should have sent.</returns>
     private static string[] Land(TestGame game, string paidWith, string incomeType)
     {
-        double before = game.UserData.money;
+        double before = game.UserData.ShownMoney;
         PrizeWheel wheel = game.Get<PrizeWheel>();
         game.StepUntil(() => wheel.IsSpinning);
+        UserData storedAtStart = game.RecordOnDisk();
         game.StepUntil(() => !wheel.IsSpinning);
         game.StepSeconds(RetentionSteps.VolleySeconds);
 
         WheelSlice slice = game.SliceUnderPointer();
         int amount = int.Parse(slice.Amount.Text), coins = slice.Icon.Sprite is CoinPile ? amount : 0;
+        Assert.Equal((before + coins, amount - coins), (storedAtStart.money, storedAtStart.spin));
         Assert.Equal((before + coins, amount - coins), (game.RecordOnDisk().money, game.RecordOnDisk().spin));
         Assert.Equal($"{before + coins}", game.TextOf("Spin/Coins/Amount"));
         game.UserData.AddSpin(coins - amount, shouldNotifyChange: true);

@@ -237,7 +237,7 @@ public sealed class SlotFileTests : IDisposable
                 break;
 
             if (isKilled || isSaved)
-                new GrovanRecorder(new Disk()).RecoverSlots();
+                new GrovanRecorder(new Disk()).RecoverSlots([]);
 
             AssertSlotIsAllThereIs();
             _stage.World.ClearAll();
@@ -256,7 +256,7 @@ public sealed class SlotFileTests : IDisposable
         _stage.Save();
         Assert.NotNull(_stage.Delete(new FailingDisk(failingStep: 1, isKilled: true)));
 
-        new GrovanRecorder(new Disk()).RecoverSlots();
+        new GrovanRecorder(new Disk()).RecoverSlots([]);
         Assert.Empty(Directory.GetFileSystemEntries(_stage.Saves));
     }
 

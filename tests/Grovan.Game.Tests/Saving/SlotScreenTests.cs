@@ -169,6 +169,7 @@ public sealed class SlotScreenTests : IDisposable
         Assert.Equal(["Slot 0", "Slot 1"], ShownRows);
         Assert.Null(Rows[0].ArtTexture);
         Assert.NotNull(Rows[1].ArtTexture);
+        Assert.Contains("_saveDictionary", Assert.Single(_game.Platform.TakeErrors()));
     }
 
     private void EnterPausedSandbox()

@@ -48,7 +48,7 @@ public class UserDataTests
 
     /// <summary>The settings panel and the sound rely on hearing every assignment, also of the value already there.</summary>
     [Fact]
-    public void Each_setting_is_announced_at_every_assignment_and_coins_only_when_asked()
+    public void Each_setting_is_announced_at_every_assignment_and_coins_only_when_asked_never_below_zero()
     {
         var record = new UserData();
         List<string> heard = [];
@@ -67,7 +67,7 @@ public class UserDataTests
         record.AddSpin(2, shouldNotifyChange: true);
         record.AddSpin(-1, shouldNotifyChange: false);
 
-        Assert.Equal(["music 1", "music 1", "sound 0", "vibrate 0", "money -2.5", "spin 2"], heard);
-        Assert.Equal((-2.5, 1d), (record.money, record.spin));
+        Assert.Equal(["music 1", "music 1", "sound 0", "vibrate 0", "money 0", "spin 2"], heard);
+        Assert.Equal((0d, 1d), (record.money, record.spin));
     }
 }

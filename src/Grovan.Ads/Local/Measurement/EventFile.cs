@@ -17,6 +17,8 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
 
     private readonly string _olderPath = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
     private Task _work = Task.CompletedTask;
+    private List<byte[]>? _held;
+    private long _heldBytes;
     private bool _isErased;
     private bool _hasReportedFailure;
 
@@ -27,13 +29,33 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
             return;
 
         byte[] line = Format(name, parameters);
-        Enqueue(() => Write(line));
+        if (_held is null)
+        {
+            Enqueue(() => Write(line));
+        }
+        else if (_heldBytes + line.Length <= maxBytes)
+        {
+            _held.Add(line);
+            _heldBytes += line.Length;
+        }
+    }
+
+    /// <summary>Keeps lines in memory, and makes no file, until <see cref="Release"/> or <see cref="Erase"/>.</summary>
+    public void Hold() => _held ??= [];
+
+    /// <summary>Writes the lines held so far, in their order, and every later line as it comes.</summary>
+    public void Release()
+    {
+        List<byte[]> held = _held ?? [];
+        (_held, _heldBytes) = (null, 0);
+        foreach (byte[] line in held)
+            Enqueue(() => Write(line));
     }
 
     /// <summary>Removes what was written, and writes nothing from now on.</summary>
     public void Erase()
     {
-        _isErased = true;
+        (_held, _heldBytes, _isErased) = (null, 0, true);
         Enqueue(() => File.Delete(path));
         Enqueue(() => File.Delete(_olderPath));
     }

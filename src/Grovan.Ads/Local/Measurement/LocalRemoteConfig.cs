@@ -11,6 +11,9 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
 {
     private const float SecondsBetweenLooks = 2;
 
+    /// <summary>Some hundred times what the game's settings take.</summary>
+    private const long MostBytes = 64 << 10;
+
     private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
     private Dictionary<string, string> _fetched = [];
     private Dictionary<string, string> _active = [];
@@ -76,7 +79,11 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
     {
         try
         {
-            _fetched = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
+            var file = new FileInfo(path);
+            if (file.Exists && file.Length > MostBytes)
+                return $"{path} is not read: it is {file.Length} bytes long, where at most {MostBytes} are expected.";
+
+            _fetched = file.Exists ? Parse(File.ReadAllText(path)) : [];
             return null;
         }
         catch (JsonException exception)

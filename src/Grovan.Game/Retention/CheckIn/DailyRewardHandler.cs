@@ -73,12 +73,16 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
 
     public void OnClaimReward(IReadOnlyList<Reward> rewards)
     {
-        int index = ClaimIndex;
-        foreach (Reward reward in rewards)
-            Pay(reward, _rewardElements[index].Node);
+        // The claim and its whole prize reach the disk in one write, so a claim is never stored without what it won.
+        Stage.SaveFile.SaveTogether(() =>
+        {
+            int index = ClaimIndex;
+            foreach (Reward reward in rewards)
+                Pay(reward, _rewardElements[index].Node);
 
-        NextClaimDate = DailyDate.StartOfTomorrow;
-        ClaimIndex = index + 1;
+            NextClaimDate = DailyDate.StartOfTomorrow;
+            ClaimIndex = index + 1;
+        });
         CheckDailyReward();
 
         string claimsSoFar = Stage.Preferences.GetInt(ClaimCountKey).ToString();

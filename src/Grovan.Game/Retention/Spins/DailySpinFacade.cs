@@ -19,9 +19,6 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
     [Inject] private readonly GameMainPopupFacade _gameMainPopupFacade = null!;
     private UserData _userData = null!;
 
-    /// <summary>What the turning wheel will stop on.</summary>
-    private Reward? _owed;
-
     public DateTime NextFreeSpinDate
     {
         get => _nextFreeSpin.Value;
@@ -75,11 +72,14 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
 
     public void OnFreeSpin()
     {
-        NextFreeSpinDate = DailyDate.StartOfTomorrow;
-        UpdateView();
-        Flow.Start(() => NextFreeCountdown());
-
-        Reward reward = Spin("free");
+        Reward reward = SpinAndCredit(
+            () =>
+            {
+                NextFreeSpinDate = DailyDate.StartOfTomorrow;
+                UpdateView();
+                Flow.Start(() => NextFreeCountdown());
+            },
+            "free");
         FirebaseService.Instance.LogEventFTUE("FTUE_spin_click");
         ReportIncome(reward, "free");
     }
@@ -89,27 +89,20 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
         if (_userData.spin < 1)
             return;
 
-        _userData.AddSpin(-1, shouldNotifyChange: true);
-        ReportIncome(Spin("spend"), "free");
+        ReportIncome(SpinAndCredit(() => _userData.AddSpin(-1, shouldNotifyChange: true), "spend"), "free");
     }
 
-    public void OnClaimRewardSpin() =>
-        AdManager.Instance.ShowReward(() => ReportIncome(Spin("ads"), "ad_reward"), fail: null, "rw_spin", "spin");
+    public void OnClaimRewardSpin() => AdManager.Instance.ShowReward(
+        () => ReportIncome(SpinAndCredit(pay: null, "ads"), "ad_reward"), fail: null, "rw_spin", "spin");
 
-    /// <summary>Pays the first of the rewards.</summary>
+    /// <summary>Shows the first of the rewards, which the spin has already credited.</summary>
     public void OnClaimReward(IReadOnlyList<Reward> rewards)
     {
-        if (rewards[0].type == RewardType.Money)
-            parts.MoneyParticleHandler.SpawnReward(rewards[0].amount, parts.RewardSpawnTarget);
-        else
-            Credit(rewards[0]);
-    }
-
-    // The spin is paid for, so its prize must not be lost with the turning wheel.
-    protected override void OnApplicationQuit()
-    {
-        if (_owed is not null)
-            Credit(_owed);
+        Reward reward = rewards[0];
+        if (reward.type == RewardType.Money)
+            parts.MoneyParticleHandler.SpawnCredited(reward.amount, parts.RewardSpawnTarget);
+        else if (reward.type == RewardType.Spin)
+            _userData.AddSpin(0, shouldNotifyChange: true);
     }
 
     private static void ReportIncome(Reward reward, string type)
@@ -118,24 +111,43 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
             Prizes.ReportIncome(reward.amount, "spin_daily", type);
     }
 
-    private Reward Spin(string paidWith)
+    /// <summary>
+    /// Turns the wheel, and stores what paid for the spin with its whole prize in one write. The counters show the prize
+    /// when the wheel stops.
+    /// </summary>
+    private Reward SpinAndCredit(Action? pay, string paidWith)
     {
-        parts.ScreenBlocker.Active = true;
-        int index = parts.PrizeWheel.Spin(out Reward reward, OnSpinEnd);
-        FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
-        return _owed = reward;
+        Reward reward = null!;
+        Stage.SaveFile.SaveTogether(() =>
+        {
+            pay?.Invoke();
+            parts.ScreenBlocker.Active = true;
+            int index = parts.PrizeWheel.Spin(out reward, OnSpinEnd);
+            FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
+            Credit(reward);
+        });
+
+        return reward;
     }
 
     private void OnSpinEnd(WheelPiece piece)
     {
-        _owed = null;
         parts.ScreenBlocker.Active = false;
         UpdateView();
         OnClaimReward([piece.Reward]);
     }
 
-    private void Credit(Reward reward) =>
-        Prizes.Credit(reward.type, reward.amount, reward.metadata, _userData, _gameMainPopupFacade);
+    private void Credit(Reward reward)
+    {
+        if (reward.type == RewardType.Money)
+            _userData.AddMoneyInFlight(reward.amount);
+        else if (reward.type == RewardType.Spin)
+            _userData.AddSpin(reward.amount, shouldNotifyChange: false);
+        else
+            Prizes.Credit(reward.type, reward.amount, reward.metadata, _userData, _gameMainPopupFacade);
+
+        _userData.SaveTo(Stage.SaveFile);
+    }
 
     /// <param name="RewardSpawnTarget">Where won coins fly from.</param>
     /// <param name="SpinGroup">Holds the countdown, the button that spends a ticket and the one that shows an ad.</param>

@@ -42,6 +42,10 @@ internal sealed class SlotFolder(string path, Disk disk)
         DeleteIfPresent(_draft);
     }
 
+    /// <summary>Whether the folder holds a whole world, as only a finished save leaves it.</summary>
+    public bool HoldsWorld(int chunkCount) =>
+        Enumerable.Range(0, chunkCount).All(i => File.Exists(SlotPaths.Chunk(path, i)));
+
     /// <summary>Clears up after a save or a delete, finished or not. What the disk refuses is tried again next time.</summary>
     public void Recover()
     {

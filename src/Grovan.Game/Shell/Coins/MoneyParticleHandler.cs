@@ -7,7 +7,10 @@ using Grovan.Game.Sound;
 
 namespace Grovan.Game.Shell.Coins;
 
-/// <summary>Grants coins as a volley that flies to a counter. Its node must lie outside anything that hides.</summary>
+/// <summary>
+/// Grants coins as a volley that flies to a counter. The coins are the player's, and on the disk, before the first one
+/// flies: the counters alone wait for them to arrive. Its node must lie outside anything that hides.
+/// </summary>
 public sealed class MoneyParticleHandler(Node particleAttractor) : Component
 {
     private const int MostParticles = 10;
@@ -18,8 +21,19 @@ public sealed class MoneyParticleHandler(Node particleAttractor) : Component
     [Inject]
     public void Construct(UserData userData) => _dataManager = userData;
 
-    /// <summary>Each coin is credited as it arrives; the callback runs after the last.</summary>
+    /// <summary>
+    /// Credits and stores the reward, in the same write as whatever else is being saved together, and shows it coin by
+    /// coin; the callback runs after the last.
+    /// </summary>
     public void SpawnReward(double reward, Node? spawnTarget = null, Action? callback = null)
+    {
+        _dataManager.AddMoneyInFlight(reward);
+        _dataManager.SaveTo(Stage.SaveFile);
+        SpawnCredited(reward, spawnTarget, callback);
+    }
+
+    /// <summary>Shows coins that <see cref="UserData.AddMoneyInFlight"/> has already credited.</summary>
+    public void SpawnCredited(double reward, Node? spawnTarget = null, Action? callback = null)
     {
         int count = (int)Math.Min(Math.Ceiling(reward), MostParticles);
         var volley = new ParticleEmitter { Sprite = Icons.Coin, Attractor = particleAttractor, Count = count };
@@ -27,27 +41,23 @@ public sealed class MoneyParticleHandler(Node particleAttractor) : Component
         if (spawnTarget is not null)
             volley.ScreenPosition = spawnTarget.ScreenPosition;
 
+        int arrived = 0;
         volley.ParticleFinished += () =>
         {
-            _dataManager.AddMoney(reward / count, shouldNotifyChange: true);
+            arrived++;
+            _dataManager.LandMoney(reward / count);
             AudioManager.Instance?.PlayCashCollect();
         };
         volley.Stopped += () =>
         {
             volley.Destroy();
             _particlePool.Remove(volley);
-            _dataManager.SaveTo(Stage.SaveFile);
+            if (arrived < count)
+                _dataManager.LandMoney((count - arrived) * reward / count);
             callback?.Invoke();
         };
 
         _particlePool.Add(volley);
         volley.Play();
-    }
-
-    // Coins in flight are already won.
-    protected override void OnApplicationQuit()
-    {
-        foreach (ParticleEmitter volley in _particlePool.ToArray())
-            volley.Finish();
     }
 }

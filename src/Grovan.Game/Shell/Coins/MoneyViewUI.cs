@@ -5,14 +5,14 @@ using Grovan.Game.Shell.Player;
 
 namespace Grovan.Game.Shell.Coins;
 
-/// <summary>Keeps a label at the coin balance.</summary>
+/// <summary>Keeps a label at the coin balance, less the coins still flying to it.</summary>
 public sealed class MoneyViewUI(Label moneyText) : Component
 {
     [Inject]
     public void Construct(UserData userData)
     {
         userData.onMoneyChange += OnMoneyChange;
-        OnMoneyChange(userData.money);
+        OnMoneyChange(userData.ShownMoney);
     }
 
     public void OnMoneyChange(double money) => moneyText.Text = money.ToString("0");

@@ -9,6 +9,12 @@ public sealed partial class UserData
 {
     private const string Key = "UserData";
 
+    /// <summary>Far above what a player can earn; a larger balance is damage.</summary>
+    public const double MostCoins = 1e9;
+
+    private const double MostTickets = 1e6;
+    private const int SlotCount = 10;
+
     public int level;
     public double money;
     public double spin;
@@ -42,6 +48,14 @@ public sealed partial class UserData
 
     public event Action<double>? onSpinChange;
 
+    /// <summary>Coins in the balance that the counters do not show yet, because they are still flying there.</summary>
+    [JsonIgnore]
+    public double MoneyInFlight { get; private set; }
+
+    /// <summary>The balance as the counters show it.</summary>
+    [JsonIgnore]
+    public double ShownMoney => money - MoneyInFlight;
+
     [JsonIgnore]
     public float Sound { get => _sound; set => Assign(out _sound, value, onSoundChange); }
 
@@ -57,12 +71,31 @@ public sealed partial class UserData
 
     private HashSet<string> ElementShopItemOwnedHashSet => _elementShopItemOwnedHashSet ??= [];
 
-    public static UserData LoadFrom(SaveFile file) => file.Load(Key, new UserData(), Json.Default.UserData);
+    public static UserData LoadFrom(SaveFile file) => file.Load(Key, new UserData(), Json.Default.UserData, Mend);
 
     public void SaveTo(SaveFile file) => file.Save(Key, this, Json.Default.UserData);
 
-    public void AddMoney(double value, bool shouldNotifyChange) =>
-        Assign(out money, money + value, shouldNotifyChange ? onMoneyChange : null);
+    /// <summary>The balance never goes below 0, and the event tells the balance that the counters show.</summary>
+    public void AddMoney(double value, bool shouldNotifyChange)
+    {
+        money = Math.Max(0, money + value);
+        if (shouldNotifyChange)
+            onMoneyChange?.Invoke(ShownMoney);
+    }
+
+    /// <summary>Credits coins at once, to be stored with whatever won them, while the counters wait for them to land.</summary>
+    public void AddMoneyInFlight(double value)
+    {
+        AddMoney(value, shouldNotifyChange: false);
+        MoneyInFlight += value;
+    }
+
+    /// <summary>Shows coins of <see cref="AddMoneyInFlight"/> on the counters; the balance stays as it is.</summary>
+    public void LandMoney(double value)
+    {
+        MoneyInFlight = Math.Max(0, MoneyInFlight - value);
+        onMoneyChange?.Invoke(ShownMoney);
+    }
 
     public void AddSpin(double value, bool shouldNotifyChange) =>
         Assign(out spin, spin + value, shouldNotifyChange ? onSpinChange : null);
@@ -79,6 +112,40 @@ public sealed partial class UserData
     }
 
     public bool HasOwnedElementItem(string name) => ElementShopItemOwnedHashSet.Contains(name);
+
+    /// <summary>Puts every member that is out of its range back to its default, and names them.</summary>
+    private static List<string> Mend(UserData record)
+    {
+        List<string> mended = [];
+        void Check<T>(string name, ref T member, T fallback, bool isInRange)
+        {
+            if (isInRange)
+                return;
+
+            member = fallback;
+            mended.Add(name);
+        }
+
+        Check(nameof(level), ref record.level, 0, record.level >= 0);
+        Check(nameof(money), ref record.money, 0, record.money is >= 0 and <= MostCoins);
+        Check(nameof(spin), ref record.spin, 0, record.spin is >= 0 and <= MostTickets);
+        Check(nameof(_sound), ref record._sound, 1, record._sound is >= 0 and <= 1);
+        Check(nameof(_music), ref record._music, 1, record._music is >= 0 and <= 1);
+        Check(nameof(_vibrate), ref record._vibrate, 1, record._vibrate is >= 0 and <= 1);
+
+        HashSet<string> owned = record.ElementShopItemOwnedHashSet;
+        if (owned.RemoveWhere(string.IsNullOrEmpty) > 0)
+            mended.Add(nameof(_elementShopItemOwnedHashSet));
+
+        Dictionary<int, SaveData> slots = record.SaveDictionary;
+        int[] strays = [.. slots.Where(slot => slot.Key is < 0 or >= SlotCount || slot.Value is null).Select(slot => slot.Key)];
+        foreach (int slotId in strays)
+            slots.Remove(slotId);
+        if (strays.Length > 0)
+            mended.Add(nameof(_saveDictionary));
+
+        return mended;
+    }
 
     private static void Assign<T>(out T member, T value, Action<T>? changed)
     {
