@@ -14,7 +14,7 @@ public sealed partial class FirebaseServiceMain
     private static readonly Dictionary<Type, Func<RemoteValue, object>> Readers = new()
     {
         [typeof(bool)] = value => value.AsBoolean(),
-        [typeof(float)] = value => (float)value.AsNumber(),
+        [typeof(float)] = value => AsCountOrSeconds(value),
         [typeof(string)] = value => value.Text,
     };
 
@@ -33,6 +33,15 @@ public sealed partial class FirebaseServiceMain
 
         Log.Error("Incorrect remote config format");
         return null;
+    }
+
+    /// <summary>Every number among the settings is a count or a time, so it is finite and not below 0.</summary>
+    private static float AsCountOrSeconds(RemoteValue value)
+    {
+        float number = (float)value.AsNumber();
+        return float.IsFinite(number) && number >= 0
+            ? number
+            : throw new FormatException($"\"{value.Text}\" is no count or time from 0 up.");
     }
 
     private static Dictionary<string, object> CreateDefaultConfig()

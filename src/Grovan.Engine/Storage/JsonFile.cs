@@ -30,10 +30,11 @@ internal sealed class JsonFile(string path, long mostBytes)
     public JsonObject Read()
     {
         SafeFile.DiscardUnfinished(path);
+        bool exists = File.Exists(path);
         if (ReadOrSetAside(path, mostBytes) is { } content)
             return content;
 
-        _isSetAside = true;
+        _isSetAside = exists;
         return Backup() is { } backup ? (JsonObject)backup.DeepClone() : [];
     }
 
@@ -57,7 +58,8 @@ internal sealed class JsonFile(string path, long mostBytes)
         Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
     }
 
-    public bool TryWrite(byte[] content) => SafeFile.TryWrite(path, content, _backupPath);
+    /// <summary>Once the file has been set aside, the previous copy is the last good one, and it stays for the run.</summary>
+    public bool TryWrite(byte[] content) => SafeFile.TryWrite(path, content, _isSetAside ? null : _backupPath);
 
     private static JsonObject? ReadOrSetAside(string file, long mostBytes)
     {

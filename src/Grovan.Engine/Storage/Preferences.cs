@@ -20,8 +20,9 @@ public sealed class Preferences
     private readonly JsonFile _file;
     private readonly JsonObject _values;
 
-    /// <summary>Keys whose stored value has been checked, or that this run has set.</summary>
     private readonly HashSet<string> _checked = [];
+
+    /// <summary>Keys that this run has set.</summary>
     private readonly HashSet<string> _set = [];
     private Task<bool> _write = Task.FromResult(true);
     private double _nextWrite;
@@ -31,23 +32,19 @@ public sealed class Preferences
     {
         _file = new JsonFile(path, MostBytes);
         _values = _file.Read();
+
+        // All of it is checked now, so that a file found wanting is set aside before any write could make it the copy.
+        foreach (string key in _values.Concat(_file.Backup() ?? []).Select(pair => pair.Key).ToArray())
+            Check(key);
     }
 
-    public bool HasKey(string key)
-    {
-        Check(key);
-        return _values.ContainsKey(key);
-    }
+    public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0)
-    {
-        Check(key);
-        return _values[key] is JsonValue stored && stored.TryGetValue(out int value) ? value : fallback;
-    }
+    public int GetInt(string key, int fallback = 0) =>
+        _values[key] is JsonValue stored && stored.TryGetValue(out int value) ? value : fallback;
 
     public void SetInt(string key, int value)
     {
-        _checked.Add(key);
         _set.Add(key);
         _values[key] = value;
         _hasChanges = true;

@@ -21,6 +21,13 @@ public sealed partial class SaveFile
     {
         _file = new JsonFile(path, MostBytes);
         _values = _file.Read();
+
+        // Keys are never removed, so a key of the previous copy that the file lacks is a value that the file has lost.
+        if (_file.Backup()?.FirstOrDefault(pair => !_values.ContainsKey(pair.Key)).Key is { } lost)
+        {
+            _file.SetAside($"\"{lost}\" is missing, and the previous copy is used.");
+            UseBackup();
+        }
     }
 
     public bool KeyExists(string key) => _values.ContainsKey(key);

@@ -52,6 +52,34 @@ public class StartupTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Events_wait_in_memory_for_the_consent_answer_which_writes_them_in_order_or_drops_them(bool accepts)
+    {
+        using var host = new TestHost();
+        GrovanGame.Start(host.Stage);
+        host.StepSeconds(5);
+        host.Get<LocalServices>().FlushEvents();
+        Assert.Empty(Directory.GetFiles(host.Platform.DataFolder, "*.jsonl"));
+
+        host.Click(accepts ? "Consent/Yes" : "Consent/No");
+        host.StepSeconds(2);
+        host.Get<LocalServices>().FlushEvents();
+
+        string analytics = Path.Combine(host.Platform.DataFolder, LocalServices.AnalyticsFile);
+        string attribution = Path.Combine(host.Platform.DataFolder, LocalServices.AttributionFile);
+        if (!accepts)
+        {
+            host.Relaunch();
+            Assert.Empty(Directory.GetFiles(host.Platform.DataFolder, "*.jsonl"));
+            return;
+        }
+
+        Assert.Contains("\"name\":\"FTUE_loading_start\"", File.ReadLines(analytics).First());
+        Assert.Contains("\"name\":\"launch\"", File.ReadLines(attribution).First());
+    }
+
+    [Theory]
     [InlineData("no answer", null)]
     [InlineData(null, "no form")]
     public void A_consent_error_is_logged_and_does_not_hold_up_the_game(string? refreshError, string? formError)

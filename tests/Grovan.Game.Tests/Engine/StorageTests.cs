@@ -53,8 +53,8 @@ public sealed class StorageTests : IDisposable
         Assert.Empty(record.SaveDictionary);
         Assert.Collection(
             _host.Platform.TakeErrors(),
-            error => Assert.Contains("save.json is damaged and is set aside: \"UserData\" has \"_music\", \"_vibrate\"", error),
             error => Assert.Contains("preferences.json is damaged and is set aside: \"bad\"", error),
+            error => Assert.Contains("save.json is damaged and is set aside: \"UserData\" has \"_music\", \"_vibrate\"", error),
             error => Assert.Contains("\"date\" holds a value of the wrong type", error));
     }
 

@@ -1,4 +1,6 @@
+using Grovan.Engine.Storage;
 using Grovan.Game.Retention.CheckIn;
+using Grovan.Game.Shell.Player;
 
 namespace Grovan.Game.Tests.Retention;
 
@@ -39,13 +41,17 @@ public sealed class CheckInTests
     }
 
     [Fact]
-    public void Quitting_under_flying_coins_keeps_them_and_the_next_claim_comes_with_midnight()
+    public void A_claim_is_on_the_disk_with_its_whole_gift_before_a_coin_flies_and_the_next_comes_with_midnight()
     {
         using var game = new TestGame();
         Assert.True(game.IsShown("Daily gift/Notice"));
         game.OpenPopup("Daily gift");
         game.Click("CheckIn/Claim");
         Assert.StartsWith("09:22:", game.TextOf("CheckIn/Countdown/Time"));
+
+        SaveFile killed = game.FileOnDisk();
+        Assert.Equal((300, 1), (UserData.LoadFrom(killed).money, killed.Load("DailyRewardClaimIndex", 0)));
+        Assert.Equal("0", game.TextOf("CheckIn/Coins/Amount"));
 
         game.Restart();
         Assert.Equal((300, false), (game.UserData.money, game.IsShown("Daily gift/Notice")));

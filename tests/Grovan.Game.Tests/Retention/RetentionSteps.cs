@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grovan.Engine.Controls;
+using Grovan.Engine.Storage;
 using Grovan.Game.Retention.Spins;
 using Grovan.Game.Shell.Player;
 
@@ -20,6 +21,9 @@ internal static class RetentionSteps
 
     /// <summary>The record as a crash would leave it.</summary>
     public static UserData RecordOnDisk(this TestHost host) => UserData.LoadFrom(host.Stage.SaveFile);
+
+    /// <summary>The save file read afresh from the disk, as the next start after a kill would read it.</summary>
+    public static SaveFile FileOnDisk(this TestHost host) => new(Path.Combine(host.Platform.DataFolder, "save.json"));
 
     public static void SkipToBeforeMidnight(this TestHost host, double seconds) =>
         host.Calendar.SetUtcNow(new DateTimeOffset(host.Stage.Now.Date.AddDays(1).AddSeconds(-seconds), TimeSpan.Zero));

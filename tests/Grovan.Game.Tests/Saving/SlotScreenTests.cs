@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Grovan.Engine.Storage;
 using Grovan.Game.Saving;
 using Grovan.Game.Saving.Screens;
@@ -170,6 +171,29 @@ public sealed class SlotScreenTests : IDisposable
         Assert.Null(Rows[0].ArtTexture);
         Assert.NotNull(Rows[1].ArtTexture);
         Assert.Contains("_saveDictionary", Assert.Single(_game.Platform.TakeErrors()));
+    }
+
+    [Fact]
+    public void A_world_whose_listing_a_kill_cut_off_is_listed_again_at_the_next_start_and_an_empty_folder_is_not()
+    {
+        Paint(ElementMaterialId.Sand);
+        Pixel[] saved = [.. _game.World.pixelBuffer];
+        SaveInto(4);
+        string record = Path.Combine(_game.Platform.DataFolder, "save.json");
+        _game.Restart(inBetween: () =>
+        {
+            var values = JsonNode.Parse(File.ReadAllText(record))!;
+            values["UserData"]!["_saveDictionary"]!.AsObject().Remove("4");
+            File.WriteAllText(record, values.ToJsonString());
+            Directory.CreateDirectory(PathOf(6, ""));
+        });
+
+        EnterPausedSandbox();
+        Open("Load");
+        Assert.Equal(["Slot 4"], ShownRows);
+        Assert.Equal([4], SlotsOnDisk.Keys);
+        Choose("Slot 4/Load");
+        Assert.Equal(saved, _game.World.pixelBuffer);
     }
 
     private void EnterPausedSandbox()

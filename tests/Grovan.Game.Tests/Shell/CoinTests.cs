@@ -1,5 +1,6 @@
 using Grovan.Game.Shell.Coins;
 using Grovan.Game.Shell.Player;
+using Grovan.Game.Tests.Retention;
 
 namespace Grovan.Game.Tests.Shell;
 
@@ -9,18 +10,19 @@ public sealed class CoinTests
     [InlineData(500, 10)]
     [InlineData(3, 3)]
     [InlineData(0, 0)]
-    public void A_reward_arrives_coin_by_coin_and_is_on_the_disk_when_the_volley_ends(double reward, int coins)
+    public void A_reward_is_on_the_disk_before_it_flies_and_reaches_the_counters_coin_by_coin(double reward, int coins)
     {
         using var game = new TestGame();
         List<double> totals = [];
         game.UserData.onMoneyChange += totals.Add;
-        double? stored = null;
+        bool hasLanded = false;
 
-        Handler(game).SpawnReward(reward, callback: () => stored = UserData.LoadFrom(game.Stage.SaveFile).money);
-        game.StepUntil(() => stored is not null);
+        Handler(game).SpawnReward(reward, callback: () => hasLanded = true);
+        Assert.Equal((reward, 0), (UserData.LoadFrom(game.FileOnDisk()).money, game.UserData.ShownMoney));
+        game.StepUntil(() => hasLanded);
 
         Assert.Equal(Enumerable.Range(1, coins).Select(coin => coin * reward / coins), totals);
-        Assert.Equal(reward, stored);
+        Assert.Equal(reward, game.UserData.ShownMoney);
     }
 
     [Fact]

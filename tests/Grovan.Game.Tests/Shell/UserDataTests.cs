@@ -46,6 +46,31 @@ public class UserDataTests
         Assert.Equal((true, false), (record.HasOwnedElementItem("Sand"), record.HasOwnedElementItem("Nuke")));
     }
 
+    [Theory]
+    [InlineData("\"money\": -1000", "money")]
+    [InlineData("\"money\": 1.7e308", "money")]
+    [InlineData("\"money\": 1.8e308", "money")]
+    [InlineData("\"spin\": -1", "spin")]
+    [InlineData("\"_music\": 7", "_music")]
+    [InlineData("\"level\": -3", "level")]
+    [InlineData("\"_saveDictionary\": { \"42\": {}, \"1\": null }", "_saveDictionary")]
+    public void A_value_out_of_its_range_without_a_previous_copy_falls_back_alone_and_is_named(string member, string name)
+    {
+        using var host = new TestHost();
+        string path = Path.Combine(host.Platform.DataFolder, "record.json");
+        var stored = JsonNode.Parse("""{ "money": 5, "spin": 2, "_music": 0, "level": 1 }""")!.AsObject();
+        foreach ((string key, JsonNode? value) in JsonNode.Parse($"{{{member}}}")!.AsObject())
+            stored[key] = value?.DeepClone();
+        File.WriteAllText(path, new JsonObject { ["UserData"] = stored }.ToJsonString());
+
+        UserData record = UserData.LoadFrom(new SaveFile(path));
+
+        var fallen = (name == "money" ? 0 : 5, name == "spin" ? 0 : 2, name == "_music" ? 1 : 0, name == "level" ? 0 : 1);
+        Assert.Equal(fallen, (record.money, record.spin, record.Music, record.level));
+        Assert.Empty(record.SaveDictionary);
+        Assert.Contains($"\"{name}\"", Assert.Single(host.Platform.TakeErrors()));
+    }
+
     /// <summary>The settings panel and the sound rely on hearing every assignment, also of the value already there.</summary>
     [Fact]
     public void Each_setting_is_announced_at_every_assignment_and_coins_only_when_asked_never_below_zero()

@@ -64,7 +64,7 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
 
     private static Dictionary<string, string> Parse(string json)
     {
-        using var document = JsonDocument.Parse(json);
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException(message: null, path: null, lineNumber: 0, bytePositionInLine: 0);
 

@@ -18,6 +18,6 @@ public sealed class ChunkData
     public Pixel[]? chunks;
 }
 
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(ChunkData))]
 internal sealed partial class ChunkJson : JsonSerializerContext;

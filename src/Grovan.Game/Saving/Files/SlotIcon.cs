@@ -5,7 +5,7 @@ using Grovan.Game.Worlds;
 
 namespace Grovan.Game.Saving.Files;
 
-internal static class SlotIcon
+public static class SlotIcon
 {
     /// <summary>One pixel per cell of a world, which even the narrowest screen keeps well under this many rows.</summary>
     private const int MostRows = 1024;
