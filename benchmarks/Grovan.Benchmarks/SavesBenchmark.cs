@@ -20,7 +20,13 @@ internal static class SavesBenchmark
         using var host = new HeadlessHost(new HeadlessPlatform());
         using var factory = new PixelFactory(ElementLibrary.Load(), WorldView.Columns, Height);
         GrovanSimulator world = host.Stage.Root.Attach(new GrovanSimulator(isSilent: true));
-        world.SetUp(factory);
+        world.SetUp(
+            factory,
+            DirectionTables.SimpleDirectNeighborCords,
+            DirectionTables.DirectNeighborCords,
+            DirectionTables.DiagonalNeighborCords,
+            DirectionTables.DirectionToSignatureMap,
+            DirectionTables.SignatureToDirectionMap);
         world.BuildSimulation(WorldView.Columns, Height);
         Fill(world);
 

@@ -35,9 +35,15 @@ public sealed partial class GrovanSimulator
     public void ChangePixel(ref Pixel pixel, ElementMaterialId newMaterialId, bool retainTemp, ref XorShiftRandom rnd) =>
         World.ChangePixel(ref pixel, newMaterialId, retainTemp, ref rnd);
 
-    public void HandleSingleFirstStreamJob() => World.HandleSingleFirstStreamJob();
+    /// <inheritdoc cref="SimulationWorld.HandleSingleFirstStreamJob"/>
+    public void HandleSingleFirstStreamJob(SoundCheckContainer[] soundCheckContainerBuffer) =>
+        World.HandleSingleFirstStreamJob(soundCheckContainerBuffer);
 
-    public void HandleEvenJob() => World.HandleEvenJob();
+    /// <inheritdoc cref="SimulationWorld.HandleEvenJob"/>
+    public void HandleEvenJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+        World.HandleEvenJob(dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
-    public void HandleOddJob() => World.HandleOddJob();
+    /// <inheritdoc cref="SimulationWorld.HandleOddJob"/>
+    public void HandleOddJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+        World.HandleOddJob(dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 }

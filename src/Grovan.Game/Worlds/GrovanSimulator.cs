@@ -26,6 +26,13 @@ public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThre
     /// <summary>The colour of the blank world that the textures show, if they show one.</summary>
     private Color32? _shownBlank;
 
+    // Shared by all worlds, like the factory; they belong to the SuperGrovanRunner and are never copied.
+    private IReadOnlyList<Int2> _simpleDirectNeighborCords = DirectionTables.SimpleDirectNeighborCords;
+    private IReadOnlyList<Int2> _directNeighborCords = DirectionTables.DirectNeighborCords;
+    private IReadOnlyList<Int2> _diagonalNeighborCords = DirectionTables.DiagonalNeighborCords;
+    private IReadOnlyDictionary<Int2, int> _directionToSignatureMap = DirectionTables.DirectionToSignatureMap;
+    private IReadOnlyList<Int2> _signatureToDirectionMap = DirectionTables.SignatureToDirectionMap;
+
     /// <summary>Shared by all worlds; it belongs to the <see cref="SuperGrovanRunner"/>.</summary>
     public PixelFactory pixelFactory { get; private set; } = null!;
 
@@ -41,11 +48,32 @@ public sealed partial class GrovanSimulator(bool isSilent = false, bool mainThre
 
     private SimulationWorld World => _world ?? throw new InvalidOperationException("The world has not been built yet.");
 
-    public void SetUp(PixelFactory pixelFactory) => this.pixelFactory = pixelFactory;
+    /// <summary>Takes the element table and the five tables that go with it, before the world is built.</summary>
+    public void SetUp(
+        PixelFactory pixelFactory,
+        IReadOnlyList<Int2> simpleDirectNeighborCords,
+        IReadOnlyList<Int2> directNeighborCords,
+        IReadOnlyList<Int2> diagonalNeighborCords,
+        IReadOnlyDictionary<Int2, int> directionToSignatureMap,
+        IReadOnlyList<Int2> signatureToDirectionMap)
+    {
+        this.pixelFactory = pixelFactory;
+        _simpleDirectNeighborCords = simpleDirectNeighborCords;
+        _directNeighborCords = directNeighborCords;
+        _diagonalNeighborCords = diagonalNeighborCords;
+        _directionToSignatureMap = directionToSignatureMap;
+        _signatureToDirectionMap = signatureToDirectionMap;
+    }
 
     public void BuildSimulation(int width, int height)
     {
-        _world = new SimulationWorld(pixelFactory, width, height, Stage.Random) { MainThread = mainThread };
+        var directions = DirectionSet.Of(
+            _simpleDirectNeighborCords,
+            _directNeighborCords,
+            _diagonalNeighborCords,
+            _directionToSignatureMap,
+            _signatureToDirectionMap);
+        _world = new SimulationWorld(pixelFactory, width, height, Stage.Random, directions) { MainThread = mainThread };
         Logger.LogGame($"Thread count {StripsPerPhase}");
         Logger.LogGame($"Step Size {Step}");
         Logger.LogGame($"World Column X Count {_world.ColumnStrips.Count}");

@@ -33,6 +33,15 @@ public sealed partial class SuperGrovanRunner
         _directionToSignatureMap = directionToSignature;
     }
 
+    /// <summary>Hands a world the element table and the five tables, which it shares with every other world.</summary>
+    public void SetUpWorld(GrovanSimulator world) => world.SetUp(
+        _pixelFactory,
+        _simpleDirectNeighborCords,
+        _directNeighborCords,
+        _diagonalNeighborCords,
+        _directionToSignatureMap,
+        _signatureToDirectionMap);
+
     private static List<Int2> Copy(Int2[] table, int capacity)
     {
         var copy = new List<Int2>(capacity);

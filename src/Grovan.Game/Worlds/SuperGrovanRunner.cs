@@ -94,7 +94,7 @@ public sealed partial class SuperGrovanRunner(
     {
         int bottom = _gameUI.GetBottomGroupHeight(), top = _gameUI.GetBannerTopHeight();
         height = WorldView.RowsToFill(mainCam) - bottom - top;
-        _grovanSimulator.SetUp(_pixelFactory);
+        SetUpWorld(_grovanSimulator);
         _grovanSimulator.BuildSimulation(width, height);
 
         int visibleRows = WorldView.IsSqueezed(mainCam) ? WorldView.RowsVisible(mainCam) - bottom - top : height;

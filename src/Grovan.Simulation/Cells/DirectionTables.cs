@@ -23,3 +23,33 @@ public static class DirectionTables
     /// <summary>Whether a gravity index pulls straight left or right.</summary>
     public static bool IsSideways(int angleIndex) => angleIndex is 2 or 6;
 }
+
+/// <summary>The five tables as a world hands them to its jobs, which share them.</summary>
+public sealed record DirectionSet(
+    Int2[] SimpleDirectNeighborCords,
+    Int2[] DirectNeighborCords,
+    Int2[] DiagonalNeighborCords,
+    FrozenDictionary<Int2, int> DirectionToSignatureMap,
+    Int2[] SignatureToDirectionMap)
+{
+    /// <summary>The tables in the forms that the jobs read, which are taken as they are when they have those forms already.</summary>
+    public static DirectionSet Of(
+        IReadOnlyList<Int2> simpleDirectNeighborCords,
+        IReadOnlyList<Int2> directNeighborCords,
+        IReadOnlyList<Int2> diagonalNeighborCords,
+        IReadOnlyDictionary<Int2, int> directionToSignatureMap,
+        IReadOnlyList<Int2> signatureToDirectionMap) => new(
+        simpleDirectNeighborCords as Int2[] ?? [.. simpleDirectNeighborCords],
+        directNeighborCords as Int2[] ?? [.. directNeighborCords],
+        diagonalNeighborCords as Int2[] ?? [.. diagonalNeighborCords],
+        directionToSignatureMap as FrozenDictionary<Int2, int> ?? directionToSignatureMap.ToFrozenDictionary(),
+        signatureToDirectionMap as Int2[] ?? [.. signatureToDirectionMap]);
+
+    /// <summary>The tables of <see cref="DirectionTables"/>, which every world of the game uses.</summary>
+    public static DirectionSet Shared { get; } = new(
+        DirectionTables.SimpleDirectNeighborCords,
+        DirectionTables.DirectNeighborCords,
+        DirectionTables.DiagonalNeighborCords,
+        DirectionTables.DirectionToSignatureMap,
+        DirectionTables.SignatureToDirectionMap);
+}

@@ -73,7 +73,8 @@ public sealed partial class GrovanSimulationJob
 
     private Int2 Turned(Int2 offset) => Turned(offset.x, offset.y);
 
-    private void TurnOffsets()
+    /// <summary>Turns the offsets that the routines use by the gravity; again whenever the tables are replaced.</summary>
+    internal void TurnOffsets()
     {
         for (int tile = 0; tile < _turnedTiles.Length; tile++)
         {

@@ -23,9 +23,9 @@ public sealed partial class GrovanSimulationJob
     private const int LinesAhead = 2;
 
     public uint RandomSeed;
-    public readonly Int2[] DirectNeighborCord = DirectionTables.DirectNeighborCords;
-    public readonly Int2[] SimpleDirectNeighborCord = DirectionTables.SimpleDirectNeighborCords;
-    public readonly Int2[] DiagonalNeighborCord = DirectionTables.DiagonalNeighborCords;
+    public Int2[] DirectNeighborCord = DirectionTables.DirectNeighborCords;
+    public Int2[] SimpleDirectNeighborCord = DirectionTables.SimpleDirectNeighborCords;
+    public Int2[] DiagonalNeighborCord = DirectionTables.DiagonalNeighborCords;
 
     /// <summary>With <see cref="YMax"/>, the part of <see cref="yIndexes"/> visited while gravity pulls downward.</summary>
     public int YMin;
@@ -43,8 +43,8 @@ public sealed partial class GrovanSimulationJob
     /// <summary>Not read; a place for a debugger's condition to look.</summary>
     public Int2 DebugPixel;
 
-    public readonly FrozenDictionary<Int2, int> DirectionToSignatureMap = DirectionTables.DirectionToSignatureMap;
-    public readonly Int2[] SignatureToDirectionMap = DirectionTables.SignatureToDirectionMap;
+    public FrozenDictionary<Int2, int> DirectionToSignatureMap = DirectionTables.DirectionToSignatureMap;
+    public Int2[] SignatureToDirectionMap = DirectionTables.SignatureToDirectionMap;
     public Pixel[] Buffer = [];
     public SoundCheckContainer[] SoundCheckContainerBuffer = new SoundCheckContainer[1];
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 
@@ -84,9 +85,10 @@ public sealed partial class SimulationWorld
         if (_sharesStrips)
             StripWorkers.Shared.Rouse();
 
-        HandleSingleFirstStreamJob();
-        HandleEvenJob();
-        HandleOddJob();
+        int dividedColumns = Strips.Length;
+        HandleSingleFirstStreamJob(_sounds);
+        HandleEvenJob(dividedColumns, dividedColumns / 2, Step, _sounds, GrovanConfig.StripPass);
+        HandleOddJob(dividedColumns, dividedColumns - dividedColumns / 2, Step, _sounds, GrovanConfig.StripPass);
         if (_sharesStrips)
             StripWorkers.Shared.Rest();
 
@@ -114,9 +116,11 @@ public sealed partial class SimulationWorld
     }
 
     /// <summary>The weapons, over the whole grid. It is the first of the three phases that a step runs once each.</summary>
-    public void HandleSingleFirstStreamJob()
+    /// <param name="soundCheckContainerBuffer">The step's sound records; the job writes the first.</param>
+    public void HandleSingleFirstStreamJob(SoundCheckContainer[] soundCheckContainerBuffer)
     {
-        Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass);
+        ArgumentOutOfRangeException.ThrowIfZero(soundCheckContainerBuffer.Length);
+        Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass, Step, soundCheckContainerBuffer);
         if ((_demands & Demands.WeaponPass) == 0)
             return;
 
@@ -127,21 +131,36 @@ public sealed partial class SimulationWorld
     }
 
     /// <summary>The second, fourth and sixth strip, and so on.</summary>
-    public void HandleEvenJob() => RunEveryOtherStrip(first: 1);
+    /// <param name="dividedColumns">How many strips are in use.</param>
+    /// <param name="evenNum">How many of them this phase runs: half of them, rounded down.</param>
+    /// <param name="step">The strip width that the jobs are given, which bounds their blasts.</param>
+    /// <param name="soundCheckContainerBuffer">One sound record for each strip.</param>
+    /// <param name="stream">The stream pass of the jobs.</param>
+    public void HandleEvenJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+        RunEveryOtherStrip(first: 1, dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
-    /// <summary>The first, third and fifth strip, and so on.</summary>
-    public void HandleOddJob() => RunEveryOtherStrip(first: 0);
+    /// <summary>The first, third and fifth strip, and so on; <paramref name="evenNum"/> is half of them, rounded up.</summary>
+    /// <inheritdoc cref="HandleEvenJob" path="/param"/>
+    public void HandleOddJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+        RunEveryOtherStrip(first: 0, dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
-    private void RunEveryOtherStrip(int first)
+    private void RunEveryOtherStrip(
+        int first, int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(dividedColumns, Strips.Length);
+        ArgumentOutOfRangeException.ThrowIfLessThan(soundCheckContainerBuffer.Length, dividedColumns);
+        if (evenNum != (dividedColumns - first + 1) / 2)
+            throw new ArgumentException($"{dividedColumns} strips make {(dividedColumns - first + 1) / 2} jobs here.", nameof(evenNum));
+
         int jobCount = 0;
-        for (int index = first; index < Strips.Length; index += 2)
+        for (int index = first; index < dividedColumns; index += 2)
         {
             int[] strip = CalculateIndexWithOffset(Strips[index], XOffset, StripAxisLength);
             (int[] columns, int[] rows) = UsesRowStrips ? (_fullColumnX, strip) : (strip, _fullColumnY);
-            Prepare(_jobs[jobCount++], columns, rows, index, GrovanConfig.StripPass);
+            Prepare(_jobs[jobCount++], columns, rows, index, stream, step, soundCheckContainerBuffer);
         }
 
+        Debug.Assert(jobCount == evenNum, "Every strip of the phase has a job of its own.");
         if (Probe is { } probe)
         {
             RunWatched(probe, jobCount, parallel: StripsAreIndependent(), stripPass: true);
@@ -179,19 +198,33 @@ public sealed partial class SimulationWorld
     private bool StripsAreIndependent() =>
         (_demands & Demands.SerialStrips) == 0 && StripAxisLength % (2 * Step) == 0 && Step >= 2 * DemandTable.LocalReach;
 
-    private GrovanSimulationJob CreateJob() => new()
+    private GrovanSimulationJob CreateJob()
     {
-        PixelFactory = PixelFactory,
-        Buffer = Cells,
-        BufferWidth = Width,
-        BufferHeight = Height,
-        YMax = Height,
-        SoundCheckContainerBuffer = _sounds,
-        Step = Step,
-    };
+        var job = new GrovanSimulationJob
+        {
+            PixelFactory = PixelFactory,
+            Buffer = Cells,
+            BufferWidth = Width,
+            BufferHeight = Height,
+            YMax = Height,
+            SoundCheckContainerBuffer = _sounds,
+            Step = Step,
+            SimpleDirectNeighborCord = Directions.SimpleDirectNeighborCords,
+            DirectNeighborCord = Directions.DirectNeighborCords,
+            DiagonalNeighborCord = Directions.DiagonalNeighborCords,
+            DirectionToSignatureMap = Directions.DirectionToSignatureMap,
+            SignatureToDirectionMap = Directions.SignatureToDirectionMap,
+        };
+        job.TurnOffsets();
+        return job;
+    }
 
-    private void Prepare(GrovanSimulationJob job, int[] columns, int[] rows, int jobIndex, int streamPass)
+    private void Prepare(
+        GrovanSimulationJob job, int[] columns, int[] rows, int jobIndex, int streamPass, int step, SoundCheckContainer[] sounds)
     {
+        Debug.Assert(columns.Length > 0 && rows.Length > 0, "A job visits at least one cell.");
+        job.Step = step;
+        job.SoundCheckContainerBuffer = sounds;
         job.RandomSeed = XorShiftRandom.DrawSeed(_random);
         job.xIndexes = columns;
         job.yIndexes = rows;

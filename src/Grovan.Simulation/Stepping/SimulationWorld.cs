@@ -8,12 +8,14 @@ public sealed partial class SimulationWorld
 {
     /// <summary>An empty world.</summary>
     /// <param name="random">Gives each step its strip shift and its seeds.</param>
-    public SimulationWorld(PixelFactory pixelFactory, int width, int height, Random random)
+    /// <param name="directions">The neighbour lists and the gravity ring that the jobs use; the game's own by default.</param>
+    public SimulationWorld(PixelFactory pixelFactory, int width, int height, Random random, DirectionSet? directions = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
 
         PixelFactory = pixelFactory;
+        Directions = directions ?? DirectionSet.Shared;
         Width = width;
         Height = height;
         Step = (int)MathF.Ceiling(width / (float)ColumnStripCount);
@@ -32,6 +34,8 @@ public sealed partial class SimulationWorld
     }
 
     public PixelFactory PixelFactory { get; }
+
+    public DirectionSet Directions { get; }
 
     /// <summary>Watches every job of a step, which then runs its strips one after another. For the checked step of the tests.</summary>
     internal IStepProbe? Probe { get; set; }

@@ -26,7 +26,13 @@ internal sealed class SlotStage : TestHost
     public void Build(int height)
     {
         World = Stage.Root.Attach(new GrovanSimulator(isSilent: true));
-        World.SetUp(Factory);
+        World.SetUp(
+            Factory,
+            DirectionTables.SimpleDirectNeighborCords,
+            DirectionTables.DirectNeighborCords,
+            DirectionTables.DiagonalNeighborCords,
+            DirectionTables.DirectionToSignatureMap,
+            DirectionTables.SignatureToDirectionMap);
         World.BuildSimulation(WorldView.Columns, height);
     }
 

@@ -35,6 +35,23 @@ public class WorldTests
         Assert.Equal(Enumerable.Range(1, 24), world.RowStrips[0]);
     }
 
+    // Six strips make three jobs in each phase; a count that does not match would leave a strip unstepped or step one twice.
+    [Theory]
+    [InlineData(6, 2, 3)]
+    [InlineData(7, 3, 3)]
+    [InlineData(6, 3, 4)]
+    public void A_strip_phase_refuses_strip_and_job_counts_that_do_not_add_up(int dividedColumns, int evenJobs, int oddJobs)
+    {
+        var world = new SimulationWorld(_table.Build(), 144, 48, new Random(1));
+        var sounds = new SoundCheckContainer[8];
+
+        Assert.ThrowsAny<ArgumentException>(() =>
+        {
+            world.HandleEvenJob(dividedColumns, evenJobs, world.Step, sounds, stream: 1);
+            world.HandleOddJob(dividedColumns, oddJobs, world.Step, sounds, stream: 1);
+        });
+    }
+
     [Fact]
     public void The_highest_draw_never_becomes_the_seed_on_which_every_chance_fires()
     {

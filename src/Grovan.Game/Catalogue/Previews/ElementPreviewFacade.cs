@@ -22,7 +22,7 @@ public sealed class ElementPreviewFacade(WorldView view) : Component
     [Inject]
     public void Construct(SuperGrovanRunner superGrovanRunner, AudioManager audioManager)
     {
-        PixelWorldSimulator.SetUp(superGrovanRunner._pixelFactory);
+        superGrovanRunner.SetUpWorld(PixelWorldSimulator);
         PixelWorldSimulator.BuildSimulation(Width, Height);
         view.Show();
     }

@@ -21,7 +21,7 @@ public sealed partial class GrovanIntroRunner(WorldView view, Camera mainCam, In
     public void Construct(SuperGrovanRunner superGrovanRunner)
     {
         int top = _gameUI.GetBannerTopHeight();
-        Simulator.SetUp(superGrovanRunner._pixelFactory);
+        superGrovanRunner.SetUpWorld(Simulator);
         Simulator.BuildSimulation(WorldView.Columns, WorldView.RowsToFill(mainCam) - top);
         CreateVisualRenderer(bottomHeight: 0, top, scaleY: (float)(WorldView.RowsVisible(mainCam) - top) / height);
         _canSimulate = true;
