@@ -13,7 +13,7 @@ public sealed class OutputTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void One_shots_overlap_a_loop_without_clipping_and_the_background_is_silent()
+    public void One_shots_overlap_a_loop_without_clipping_and_the_background_fades_to_silence_and_back()
     {
         var source = new AudioSource { Clip = new AudioClip("loop", [0.1f, 0.2f]), Loop = true, Volume = 0.5f };
         var shot = new AudioClip("shot", [0.4f, 9]);
@@ -25,9 +25,21 @@ public sealed class OutputTests : IDisposable
         _host.Stage.Audio.Render(mix);
         Assert.Equal([0.45f, 1, 0.05f, 0.1f], mix, (a, b) => Math.Abs(a - b) < 1e-4);
 
+        // The loop alternates 0.05 and 0.1; each pause and resume must ramp it, not cut it: samples two apart are of one phase.
+        int fade = (int)(AudioMixer.PauseFadeSeconds * AudioClip.SampleRate);
+        float[] longer = new float[2 * fade];
         _host.Stage.SetBackground(true);
+        _host.Stage.Audio.Render(longer);
+        Assert.Equal(0.05f, longer[0], 1e-3);
+        Assert.All(longer[(fade + 1)..], sample => Assert.Equal(0, sample));
         _host.Stage.Audio.Render(mix);
         Assert.All(mix, sample => Assert.Equal(0, sample));
+
+        _host.Stage.SetBackground(false);
+        _host.Stage.Audio.Render(longer);
+        Assert.InRange(longer[0], 0, 0.001f);
+        Assert.Equal(longer[^2] > longer[^1] ? 0.1f : 0.05f, longer[^2], 1e-3);
+        Assert.All(longer.Zip(longer[2..]), pair => Assert.InRange(Math.Abs(pair.First - pair.Second), 0, 0.2f / fade + 1e-5f));
     }
 
     [Fact]
