@@ -2,7 +2,6 @@ using System.Numerics;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Drawing;
 using Grovan.Engine.Scene;
-using Grovan.Engine.Timing;
 using Grovan.Engine.Tweening;
 using Grovan.Game.Look;
 using Grovan.Game.Retention.Rewards;
@@ -69,7 +68,7 @@ public sealed class WheelLayout : Node
         var parts = new PrizeWheel.Parts(_disc, slices, NewSlice, lines, NewLine, Icons.Coin, close);
         Wheel = Attach(new PrizeWheel(parts, pieces));
         Attach(new EveryFrame(Animate));
-        Attach(new Upright(_disc, _slices));
+        Attach(new EveryFrameEnd(KeepLabelsUpright));
     }
 
     public PrizeWheel Wheel { get; }
@@ -137,6 +136,12 @@ public sealed class WheelLayout : Node
         _pointer.Rotation = Math.Max(push, _pointer.Rotation - DeflectionLostPerFrame);
     }
 
+    private void KeepLabelsUpright()
+    {
+        foreach (WheelSlice slice in _slices)
+            slice.KeepUpright(_disc.Rotation);
+    }
+
     private void ShowPrize(DailySpinElement.Reward? reward)
     {
         _prize.Active = false;
@@ -152,23 +157,4 @@ public sealed class WheelLayout : Node
     /// <summary>The slice whose middle is nearest the top, where the pointer stands.</summary>
     private int PieceUnderPointer() =>
         _slices.Index().MinBy(slice => Math.Abs(MathF.IEEERemainder(slice.Item.Rotation + _disc.Rotation, 360))).Index;
-
-    /// <summary>Straightens the labels after the frame's tweens have turned the disc, so that none is drawn a frame behind.</summary>
-    private sealed class Upright(Node disc, List<WheelSlice> slices) : Component
-    {
-        protected override void OnEnable() => StartSequence(async () =>
-        {
-            while (true)
-            {
-                Straighten();
-                await Flow.EndOfFrame();
-            }
-        });
-
-        private void Straighten()
-        {
-            foreach (WheelSlice slice in slices)
-                slice.KeepUpright(disc.Rotation);
-        }
-    }
 }
