@@ -26,11 +26,24 @@ public sealed partial class StartTutorial
         PointAt(gameplayGUI.playBtn, isAnimating: true, RoomAroundPlay);
         await ClickOn(gameplayGUI.playBtn);
         HideSpotlightAndHand();
+        StartSequence(ShowDirtFromTheStart);
         await Flow.Seconds(EnterSandboxSeconds);
 
         // An ad that is slow to open holds the sandbox back, whose default element would then replace the dirt.
         if (!_pixelWorld.IsEnabled)
             await Flow.Until(() => _pixelWorld.IsEnabled);
+    }
+
+    /// <summary>
+    /// Puts the dirt in the place of the sandbox's own first element before the sandbox is first drawn, so that the element
+    /// button never shows that one for the moment until the dirt is handed over properly.
+    /// </summary>
+    private async Task ShowDirtFromTheStart()
+    {
+        while (!_pixelWorld.IsEnabled)
+            await Flow.EndOfFrame();
+
+        _elementOptionPanel.SetCreateMaterial(ElementMaterialId.Dirt);
     }
 
     /// <summary>Leaves the hand pulsing, for the next step to take over.</summary>

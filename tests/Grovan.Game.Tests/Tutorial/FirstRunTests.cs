@@ -183,6 +183,15 @@ public class FirstRunTests
     private static void PourDirt(TestGame game)
     {
         ClickWhenPointedAt(game, "Play");
+
+        // The sandbox opens on the dirt: the element button never shows the sandbox's own first element on the way.
+        game.StepUntil(() =>
+        {
+            string shown = game.Find<Label>("Elements/Name").Text;
+            Assert.True(!game.IsShown("Elements") || shown == "Dirt", shown);
+            return game.IsShown("Draw zone");
+        });
+
         PaintAcrossZone(game);
     }
 
@@ -200,7 +209,28 @@ public class FirstRunTests
             game.IsShown(guide) && Vector2.Distance(game.Find(guide).ScreenPosition, target.ScreenPosition) < 1;
 
         game.StepUntil(() => IsOnTarget("Spotlight/Hole") && IsOnTarget("Pointing hand"));
+        AssertHandLeavesTextReadable(game, target);
         game.Click(target);
+    }
+
+    /// <summary>
+    /// No point along the middle of a label of the target lies within the box of the hand's picture. A label may be wider
+    /// than its text, and the box is wider than the glove, so only the middle third is asked for.
+    /// </summary>
+    private static void AssertHandLeavesTextReadable(TestGame game, Node target)
+    {
+        Node hand = game.Find("Pointing hand/Hand");
+        bool IsUnderHand(Vector2 screen)
+        {
+            Vector2 share = hand.ToLocal(screen) / hand.Size + hand.Pivot;
+            return share is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+        }
+
+        Assert.All(
+            target.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy),
+            label => Assert.DoesNotContain(
+                new[] { 0.35f, 0.5f, 0.65f },
+                along => IsUnderHand(label.PointOnScreen(along, 0.5f))));
     }
 
     private static void PaintAcrossZone(TestGame game)

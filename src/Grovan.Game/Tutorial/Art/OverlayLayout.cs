@@ -18,8 +18,17 @@ public sealed class OverlayLayout : Node
     /// <summary>Light enough for the player to watch the dirt land and the saplings grow behind it.</summary>
     private const float Darkness = 0.6f;
 
-    /// <summary>The finger rests beside the middle of its target, where it leaves the name readable.</summary>
+    /// <summary>Without a spotlight to tell the size of its target, the finger rests beside the middle of it.</summary>
     private static readonly Vector2 HandOffset = new(62, -14);
+
+    /// <summary>How far under the lower edge of a lit control the finger stops, so that it covers none of its text.</summary>
+    private const float FingerGap = 4;
+
+    private const float LeaningDegrees = 72;
+    private const float FromBelowDegrees = 24;
+    private const float FromAboveDegrees = 204;
+
+    private readonly Hand _hand = new(HandHeight, LeaningDegrees) { Position = HandOffset };
 
     public OverlayLayout()
     {
@@ -44,12 +53,34 @@ public sealed class OverlayLayout : Node
             }),
 
             // It leans far over, so that it stays on the screen when it points into the tool bar.
-            handPointing = AddGuide<HandPointing>("Pointing hand", new Hand(HandHeight, degrees: 72) { Position = HandOffset }),
+            handPointing = AddGuide<HandPointing>("Pointing hand", _hand),
             handPointingUpDown = AddGuide<HandPointing>("Hand from above", new Hand(HandHeight, degrees: 180)),
         });
+        Attach(new EveryFrameEnd(PlaceFinger));
     }
 
     public GameTutorialGUI GUI { get; }
+
+    /// <summary>
+    /// A hand on the lit control points at the middle of its lower edge from below, or of its upper edge from above where
+    /// the screen ends too soon under it, and so covers nothing of it.
+    /// </summary>
+    private void PlaceFinger()
+    {
+        IrisShotHandler spotlight = GUI.irisShotHandler;
+        Node pin = GUI.handPointing.Node;
+        if (!spotlight.IsShown || Vector2.Distance(pin.ScreenPosition, spotlight.Target.ScreenPosition) >= 1)
+        {
+            (_hand.Position, _hand.Rotation) = (HandOffset, LeaningDegrees);
+            return;
+        }
+
+        float reach = spotlight.Target.Size.Y / 2 + FingerGap;
+        float roomBelow = ToLocal(pin.ScreenPosition).Y - reach + Size.Y / 2;
+        (_hand.Position, _hand.Rotation) = roomBelow > HandHeight
+            ? (new Vector2(0, -reach), FromBelowDegrees)
+            : (new Vector2(0, reach), FromAboveDegrees);
+    }
 
     private T AddGuide<T>(string name, Node picture) where T : LoopingGuide, new() =>
         Add(new Pin { Name = name, Active = false, Children = [picture] }).Attach(new T());

@@ -17,6 +17,12 @@ public sealed class IrisShotHandler(CutOut unmaskObj) : Component
 
     private Node UnmaskObjRect => unmaskObj.Hole;
 
+    /// <summary>Whether the spotlight shows.</summary>
+    public bool IsShown => unmaskObj.ActiveInHierarchy;
+
+    /// <summary>The screen point and the size of the control that the hole is closing in on, or last closed in on.</summary>
+    public (Vector2 ScreenPosition, Vector2 Size) Target { get; private set; }
+
     public void Display(bool isDisplay) => unmaskObj.Active = isDisplay;
 
     public void DisplayFadeIn()
@@ -26,13 +32,18 @@ public sealed class IrisShotHandler(CutOut unmaskObj) : Component
         unmaskObj.TweenValue(0, FadedInDarkness, FadeSeconds, Darken);
     }
 
-    public void SetUnmaskPosition(Vector2 screenPosition, Vector2 size) => ShowHole(screenPosition, size + Margin);
+    public void SetUnmaskPosition(Vector2 screenPosition, Vector2 size)
+    {
+        ShowHole(screenPosition, size + Margin);
+        Target = (screenPosition, size);
+    }
 
     /// <summary>Opens the hole wide and closes it in on the target.</summary>
     public void SetUnmaskPositionScaleIn(Vector2 screenPosition, Vector2 size, float duration)
     {
         ShowHole(screenPosition, WideOpen);
         UnmaskObjRect.ResizeTo(size + Margin, duration);
+        Target = (screenPosition, size);
     }
 
     /// <inheritdoc cref="SetUnmaskPositionScaleIn(Vector2, Vector2, float)"/>
