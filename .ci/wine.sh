@@ -1,8 +1,9 @@
-# Plays the published Windows build under Wine; sourced by .ci/play after window.sh.
+# Plays the Windows build that .ci/publish made, under Wine; sourced by .ci/play after window.sh.
 
 # A prefix of its own, and quiet.
 export WINEPREFIX=$work/wine WINEARCH=win64 WINEDEBUG=-all
 game=(wine artifacts/publish/Grovan.Desktop/release_win-x64/Grovan.exe)
+[[ -f ${game[1]} ]] || fail "there is no Windows build: run .ci/publish first"
 
 # Under Wine a window exactly as tall as the screen gets a client area 15 points short.
 screen_height=1000
