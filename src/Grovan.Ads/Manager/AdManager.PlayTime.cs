@@ -28,7 +28,7 @@ public sealed partial class AdManager
 
     public long IngameTimeElapsedMillisecond => (long)IngameTimeElapsed.TotalMilliseconds;
 
-    private double MinutesPlayed => Stage.SaveFile.Load(TimePlayKey, 0.0) + _timeWatch.Elapsed.TotalMinutes;
+    private double MinutesPlayed => Stage.SaveFile.Load(TimePlayKey, 0.0, isInRange: minutes => minutes >= 0) + _timeWatch.Elapsed.TotalMinutes;
 
     protected override void Start()
     {

@@ -47,26 +47,34 @@ public sealed partial class SaveFile
     /// <param name="mend">Puts the members that are out of range back to their defaults, and names them.</param>
     public T Load<T>(string key, T fallback, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend = null)
     {
-        JsonNode? stored = _values[key];
+        // A key that the file lacks was compared with the previous copy as the file was read.
+        if (!_values.TryGetPropertyValue(key, out JsonNode? stored))
+            return fallback;
         if (stored is not null && TryRead(stored, type, out T value) && Faults(value, mend) is [])
             return value;
 
-        string? problem = stored is null ? KeyExists(key) ? "is null" : null : Describe(stored, type, mend);
-        if (problem is null && _savedKeys.Contains(key))
-            return fallback;
-
-        if (!_savedKeys.Contains(key) && TryBackup(key, type, mend, out value))
+        string problem = stored is null ? "is null" : Describe(stored, type, mend);
+        if (_savedKeys.Contains(key))
         {
-            _file.SetAside($"\"{key}\" {problem ?? "is missing"}, and the previous copy is used.");
+            Log.Warning($"{_file.Path}: \"{key}\" {problem}, which falls back to its default.");
+        }
+        else if (TryBackup(key, type, mend, out value))
+        {
+            _file.SetAside($"\"{key}\" {problem}, and the previous copy is used.");
             UseBackup();
             return value;
         }
+        else
+        {
+            _file.SetAside($"\"{key}\" {problem}, which falls back to its default.");
+        }
 
-        if (problem is null)
-            return fallback;
+        // Only what was saved from the value stays, so that its fault is reported once. Keys are never removed.
+        if (stored is null || !TrySalvage(stored, type, mend, out value))
+            value = fallback;
 
-        _file.SetAside($"\"{key}\" {problem}, which falls back to its default.");
-        return stored is not null && TrySalvage(stored, type, mend, out value) ? value : fallback;
+        _values[key] = JsonSerializer.SerializeToNode(value, type);
+        return value;
     }
 
     /// <summary>Saves a value of one of the types that <see cref="Load{T}(string, T)"/> takes.</summary>
@@ -155,8 +163,9 @@ public sealed partial class SaveFile
                 return false;
         }
 
+        // A record mends its own members; a plain value that is out of range cannot be mended.
         mend?.Invoke(value);
-        return true;
+        return Faults(value, mend) is [];
     }
 
     private static bool TryRead<T>(JsonNode node, JsonTypeInfo<T> type, out T value)

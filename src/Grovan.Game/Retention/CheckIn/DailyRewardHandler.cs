@@ -29,7 +29,7 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
 
     public static int ClaimIndex
     {
-        get => Math.Max(0, Stage.SaveFile.Load(ClaimIndexKey, 0));
+        get => Stage.SaveFile.Load(ClaimIndexKey, 0, isInRange: index => index >= 0);
         set => Stage.SaveFile.Save(ClaimIndexKey, value);
     }
 
