@@ -1,4 +1,4 @@
-using System.Collections.Frozen;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 using Grovan.Simulation.Cells;
@@ -15,7 +15,7 @@ namespace Grovan.Simulation.Stepping;
 /// buffer may hold an older copy. Every other cell is changed in the buffer at once. A reaction can replace or empty the
 /// working record in the middle of a rule, and the rule goes on with what is left.
 /// </remarks>
-public sealed partial class GrovanSimulationJob
+public sealed partial class GrovanSimulationJob : StepContext
 {
     private const int MaxLineOnStack = 1024;
 
@@ -23,16 +23,11 @@ public sealed partial class GrovanSimulationJob
     private const int LinesAhead = 2;
 
     public uint RandomSeed;
-    public Int2[] DirectNeighborCord = DirectionTables.DirectNeighborCords;
-    public Int2[] SimpleDirectNeighborCord = DirectionTables.SimpleDirectNeighborCords;
-    public Int2[] DiagonalNeighborCord = DirectionTables.DiagonalNeighborCords;
 
     /// <summary>With <see cref="YMax"/>, the part of <see cref="yIndexes"/> visited while gravity pulls downward.</summary>
     public int YMin;
 
     public int YMax;
-    public int BufferWidth;
-    public int BufferHeight;
 
     /// <summary>The columns to visit. The job leaves the array as it is.</summary>
     public int[] xIndexes = [];
@@ -42,39 +37,6 @@ public sealed partial class GrovanSimulationJob
 
     /// <summary>Not read; a place for a debugger's condition to look.</summary>
     public Int2 DebugPixel;
-
-    public FrozenDictionary<Int2, int> DirectionToSignatureMap = DirectionTables.DirectionToSignatureMap;
-    public Int2[] SignatureToDirectionMap = DirectionTables.SignatureToDirectionMap;
-    public Pixel[] Buffer = [];
-    public SoundCheckContainer[] SoundCheckContainerBuffer = new SoundCheckContainer[1];
-
-    /// <summary>This job's record in <see cref="SoundCheckContainerBuffer"/>.</summary>
-    public int JobIndex;
-
-    /// <summary>Only materials of this <see cref="ElementMaterial.streamPass"/> act.</summary>
-    public int StreamPass;
-
-    /// <summary>The game time in seconds, for the elements whose colours cycle.</summary>
-    public float Time;
-
-    /// <summary>The width of the world's strips, which bounds blasts and lightning in a strip pass.</summary>
-    public int Step;
-
-    public Action<string>? LogError;
-
-    private ElementMaterial[] _materials = [];
-    private Encounter[] _encounters = [];
-    private CellTraits[] _traits = [];
-
-    public GrovanSimulationJob() => TurnOffsets();
-
-    public required PixelFactory PixelFactory
-    {
-        get;
-        init => (field, _materials, _encounters, _traits) = (value, value.MaterialMap, value.Encounters, value.Traits);
-    }
-
-    private ref SoundCheckContainer Sounds => ref SoundCheckContainerBuffer[JobIndex];
 
     /// <summary>Visits the cells line by line, each line in a fresh random order, starting furthest from the ground.</summary>
     public void Execute()
@@ -135,6 +97,7 @@ public sealed partial class GrovanSimulationJob
     public void SimulatePixel(int x, int y, ref XorShiftRandom rnd)
     {
         ref Pixel cell = ref Cell(x, y);
+        Debug.Assert(cell.IsAt(x, y), "Every cell's record holds its own place.");
         if (IsDue(cell))
             TakeTurn(cell, ref rnd);
     }
@@ -208,6 +171,7 @@ public sealed partial class GrovanSimulationJob
     private void TakeTurn(in Pixel cell, ref XorShiftRandom rnd)
     {
         BeginTurn(cell);
+        Debug.Assert(float.IsFinite(cell.temperature), "Heat stays finite.");
         Pixel pixel = cell;
         RunBehaviour(ref pixel, ref rnd);
 

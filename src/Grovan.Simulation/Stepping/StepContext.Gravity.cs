@@ -2,19 +2,19 @@ using Grovan.Simulation.Cells;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
     /// <summary>The nine offsets of a 3×3 pattern in tile order, turned by gravity.</summary>
-    private readonly Int2[] _turnedTiles = new Int2[9];
+    internal readonly Int2[] _turnedTiles = new Int2[9];
 
-    private readonly Int2[] _turnedDirect = new Int2[4];
-    private readonly Int2[] _turnedDiagonal = new Int2[4];
-    private Int2 _down;
-    private Int2 _up;
-    private Int2 _left;
-    private Int2 _right;
-    private Int2 _firstHeatPartner;
-    private Int2 _secondHeatPartner;
+    internal readonly Int2[] _turnedDirect = new Int2[4];
+    internal readonly Int2[] _turnedDiagonal = new Int2[4];
+    internal Int2 _down;
+    internal Int2 _up;
+    internal Int2 _left;
+    internal Int2 _right;
+    internal Int2 _firstHeatPartner;
+    internal Int2 _secondHeatPartner;
 
     /// <summary>The gravity index, 0 to 7: by how many places of the gravity ring every offset is turned.</summary>
     public int angleShift
@@ -66,12 +66,12 @@ public sealed partial class GrovanSimulationJob
 
     public void GetDownRightDirection(int x, int y, out int tx, out int ty) => (tx, ty) = new Int2(x, y) + Turned(1, -1);
 
-    private static int TileIndex(int dx, int dy) => (dy + 1) * 3 + dx + 1;
+    internal static int TileIndex(int dx, int dy) => (dy + 1) * 3 + dx + 1;
 
     /// <summary>A unit offset, turned by gravity.</summary>
-    private Int2 Turned(int dx, int dy) => _turnedTiles[TileIndex(dx, dy)];
+    internal Int2 Turned(int dx, int dy) => _turnedTiles[TileIndex(dx, dy)];
 
-    private Int2 Turned(Int2 offset) => Turned(offset.x, offset.y);
+    internal Int2 Turned(Int2 offset) => Turned(offset.x, offset.y);
 
     /// <summary>Turns the offsets that the routines use by the gravity; again whenever the tables are replaced.</summary>
     internal void TurnOffsets()

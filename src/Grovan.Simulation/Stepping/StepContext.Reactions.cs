@@ -4,11 +4,11 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
-    private const int MealsPerEgg = 20;
-    private const int HighSkyRows = 15;
-    private const int SkyRows = 20;
+    internal const int MealsPerEgg = 20;
+    internal const int HighSkyRows = 15;
+    internal const int SkyRows = 20;
 
     /// <summary>Counts a meal. A sated eater lays an egg in its first free neighbour; a bee makes honey.</summary>
     public void Feed(ref Pixel pixel, ref XorShiftRandom rnd)
@@ -28,7 +28,7 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>Tries the mover's row for the target, then the target's row for the mover.</summary>
-    private bool TryReact(ref Pixel mover, ref Pixel cell, Encounter encounter, ref XorShiftRandom rnd)
+    internal bool TryReact(ref Pixel mover, ref Pixel cell, Encounter encounter, ref XorShiftRandom rnd)
     {
         ElementMaterial moverMaterial = MaterialOf(mover);
         ElementMaterial targetMaterial = MaterialOf(cell);
@@ -59,7 +59,7 @@ public sealed partial class GrovanSimulationJob
         return true;
     }
 
-    private bool Fires(in ReactionInfo row, in Pixel owner, in Pixel other, int moverY, ref XorShiftRandom rnd) =>
+    internal bool Fires(in ReactionInfo row, in Pixel owner, in Pixel other, int moverY, ref XorShiftRandom rnd) =>
         (row.chance == 0 || rnd.Chance(row.chance))
         && (row.skyLayer != 1 || moverY >= BufferHeight - SkyRows)
         && (row.skyLayer is not (2 or 3 or 4) || moverY >= BufferHeight - HighSkyRows)
@@ -67,13 +67,13 @@ public sealed partial class GrovanSimulationJob
         && (row.conditionTempMax != 1 || owner.temperature <= row.tempMax)
         && (row.needPower != 1 || owner.electricCharge > 0 || other.electricCharge > 0);
 
-    private void React(in ReactionInfo row, ref Pixel owner, ref Pixel other, ref XorShiftRandom rnd)
+    internal void React(in ReactionInfo row, ref Pixel owner, ref Pixel other, ref XorShiftRandom rnd)
     {
         Transform(ref owner, row.elem1, row.attributeType1, row.attributeValue1, row.temp1, ref rnd);
         Transform(ref other, row.elem2, row.attributeType2, row.attributeValue2, row.temp2, ref rnd);
     }
 
-    private void Transform(ref Pixel pixel, Id result, byte attributeType, ushort attribute, float heat, ref XorShiftRandom rnd)
+    internal void Transform(ref Pixel pixel, Id result, byte attributeType, ushort attribute, float heat, ref XorShiftRandom rnd)
     {
         if (result == Id.Empty)
             ClearPixel(ref pixel);

@@ -1,16 +1,17 @@
+using System.Diagnostics;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
-    private const int LoudBlastRange = 6;
-    private const float SmokeEnergy = 0.02f;
-    private const float FillEnergy = 0.2f;
-    private const float BreakEnergy = 0.25f;
-    private const float ConsumeEnergy = 0.9f;
+    internal const int LoudBlastRange = 6;
+    internal const float SmokeEnergy = 0.02f;
+    internal const float FillEnergy = 0.2f;
+    internal const float BreakEnergy = 0.25f;
+    internal const float ConsumeEnergy = 0.9f;
 
     /// <summary>The blast of a pattern's action: round, and breaking what it does not consume.</summary>
     public void DoExplosion(int x, int y, int range, BehaviourAction action, ref XorShiftRandom rnd, bool playSound) =>
@@ -20,12 +21,13 @@ public sealed partial class GrovanSimulationJob
     public void DoExplosion(int x, int y, int range, ReadOnlySpan<Id> biProduct, ref XorShiftRandom rnd, bool playSound) =>
         Blast(new Int2(x, y), range, biProduct, raggedness: 1f, breaks: false, ref rnd, playSound);
 
-    private static Id PickOrFire(ReadOnlySpan<Id> products, ref XorShiftRandom rnd) =>
+    internal static Id PickOrFire(ReadOnlySpan<Id> products, ref XorShiftRandom rnd) =>
         products.IsEmpty ? Id.Fire : rnd.Pick(products);
 
-    private void Blast(
+    internal void Blast(
         Int2 centre, int range, ReadOnlySpan<Id> products, float raggedness, bool breaks, ref XorShiftRandom rnd, bool playSound)
     {
+        Debug.Assert(range >= 0, "A blast has a range.");
         if (StreamPass == GrovanConfig.StripPass && range > Step - 1)
             return;
 
@@ -52,7 +54,7 @@ public sealed partial class GrovanSimulationJob
             Sounds.hasExplosion = 1;
     }
 
-    private void BlastOccupied(
+    internal void BlastOccupied(
         ref Pixel cell, float energy, int range, ReadOnlySpan<Id> products, bool breaks, ref XorShiftRandom rnd)
     {
         ElementMaterial material = MaterialOf(cell);

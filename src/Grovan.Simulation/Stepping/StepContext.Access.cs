@@ -5,9 +5,9 @@ using Grovan.Simulation.Materials;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
-    private Pixel _border = Pixel.BorderAt(-1, -1);
+    internal Pixel _border = Pixel.BorderAt(-1, -1);
 
     /// <summary>Told of every cell that the job reads or writes. Only a debug build tells it, so a shipped step pays nothing.</summary>
     internal ICellProbe? Probe;
@@ -25,6 +25,8 @@ public sealed partial class GrovanSimulationJob
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UpdatePixel(in Pixel pixel)
     {
+        Debug.Assert(InBounds(pixel.x, pixel.y) && !pixel.IsBorder(), "A cell is written at its own place, on the grid.");
+        Debug.Assert(pixel.materialId < _materials.Length, "A cell holds an element of the table.");
         Observe(pixel.x, pixel.y, writes: true);
         Buffer[ToFlatIndex(pixel.x, pixel.y)] = pixel;
     }
@@ -37,33 +39,33 @@ public sealed partial class GrovanSimulationJob
     /// and must not be changed. To move a cell, take a copy with <see cref="GetPixel"/> instead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Cell(x, y) : ref _border;
+    internal ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Cell(x, y) : ref _border;
 
     /// <summary>A cell of the grid, to read or to change in place; every access to the buffer goes through here.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref Pixel Cell(int x, int y)
+    internal ref Pixel Cell(int x, int y)
     {
         Observe(x, y, writes: false);
         return ref Buffer[ToFlatIndex(x, y)];
     }
 
     [Conditional("DEBUG")]
-    private void Observe(int x, int y, bool writes) => Probe?.Access(x, y, writes);
+    internal void Observe(int x, int y, bool writes) => Probe?.Access(x, y, writes);
 
     [Conditional("DEBUG")]
-    private void BeginTurn(in Pixel cell) => Probe?.BeginTurn(cell);
+    internal void BeginTurn(in Pixel cell) => Probe?.BeginTurn(cell);
 
     [Conditional("DEBUG")]
-    private void EndTurn() => Probe?.EndTurn();
+    internal void EndTurn() => Probe?.EndTurn();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref Pixel Neighbor(in Pixel pixel, int dx, int dy) => ref CellAt(pixel.x + dx, pixel.y + dy);
+    internal ref Pixel Neighbor(in Pixel pixel, int dx, int dy) => ref CellAt(pixel.x + dx, pixel.y + dy);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref Pixel Neighbor(in Pixel pixel, Int2 offset) => ref Neighbor(pixel, offset.x, offset.y);
+    internal ref Pixel Neighbor(in Pixel pixel, Int2 offset) => ref Neighbor(pixel, offset.x, offset.y);
 
     /// <summary>The first free neighbour at one of the offsets, or the border cell when there is none.</summary>
-    private ref Pixel FirstFreeNeighbor(in Pixel pixel, ReadOnlySpan<Int2> offsets)
+    internal ref Pixel FirstFreeNeighbor(in Pixel pixel, ReadOnlySpan<Int2> offsets)
     {
         foreach (Int2 offset in offsets)
         {
@@ -75,7 +77,7 @@ public sealed partial class GrovanSimulationJob
         return ref _border;
     }
 
-    private bool Touches(in Pixel pixel, ReadOnlySpan<Int2> offsets, ElementMaterialId element)
+    internal bool Touches(in Pixel pixel, ReadOnlySpan<Int2> offsets, ElementMaterialId element)
     {
         foreach (Int2 offset in offsets)
         {
@@ -87,14 +89,14 @@ public sealed partial class GrovanSimulationJob
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ElementMaterial MaterialOf(in Pixel pixel) => _materials[pixel.materialId];
+    internal ElementMaterial MaterialOf(in Pixel pixel) => _materials[pixel.materialId];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ref readonly CellTraits TraitsOf(in Pixel pixel) => ref _traits[pixel.materialId];
+    internal ref readonly CellTraits TraitsOf(in Pixel pixel) => ref _traits[pixel.materialId];
 
-    private bool IsPowder(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Powder;
+    internal bool IsPowder(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Powder;
 
-    private bool IsGas(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Gas;
+    internal bool IsGas(in Pixel pixel) => MaterialOf(pixel).state == PixelState.Gas;
 
-    private bool IsLiquid(in Pixel pixel) => pixel.IsOccupied() && MaterialOf(pixel).state == PixelState.Liquid;
+    internal bool IsLiquid(in Pixel pixel) => pixel.IsOccupied() && MaterialOf(pixel).state == PixelState.Liquid;
 }

@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
     /// <summary>Trades the places of two records and writes both.</summary>
     /// <returns>False when they are at the same place.</returns>
@@ -38,17 +38,17 @@ public sealed partial class GrovanSimulationJob
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryStep(ref Pixel pixel, int dx, int dy, ref XorShiftRandom rnd, Id leaveBehind = Id.Empty) =>
+    internal bool TryStep(ref Pixel pixel, int dx, int dy, ref XorShiftRandom rnd, Id leaveBehind = Id.Empty) =>
         TryMove(ref pixel, pixel.x + dx, pixel.y + dy, ref rnd, (int)leaveBehind);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryStep(ref Pixel pixel, Int2 offset, ref XorShiftRandom rnd) => TryStep(ref pixel, offset.x, offset.y, ref rnd);
+    internal bool TryStep(ref Pixel pixel, Int2 offset, ref XorShiftRandom rnd) => TryStep(ref pixel, offset.x, offset.y, ref rnd);
 
     /// <summary>Tries a step to row y − 1, whichever way gravity pulls.</summary>
-    private bool TryDrop(ref Pixel pixel, ref XorShiftRandom rnd) => TryStep(ref pixel, 0, -1, ref rnd);
+    internal bool TryDrop(ref Pixel pixel, ref XorShiftRandom rnd) => TryStep(ref pixel, 0, -1, ref rnd);
 
     /// <summary>Tries the offsets in random order, with one draw for each try, until one succeeds.</summary>
-    private bool TryStepsInRandomOrder(ref Pixel pixel, ReadOnlySpan<Int2> offsets, ref XorShiftRandom rnd)
+    internal bool TryStepsInRandomOrder(ref Pixel pixel, ReadOnlySpan<Int2> offsets, ref XorShiftRandom rnd)
     {
         for (var order = new RandomOrder(offsets.Length); order.HasNext;)
         {
@@ -59,7 +59,7 @@ public sealed partial class GrovanSimulationJob
         return false;
     }
 
-    private bool Meet(ref Pixel pixel, ref Pixel target, Encounter encounter, ref XorShiftRandom rnd)
+    internal bool Meet(ref Pixel pixel, ref Pixel target, Encounter encounter, ref XorShiftRandom rnd)
     {
         if ((encounter & Encounter.MayReact) != 0 && TryReact(ref pixel, ref target, encounter, ref rnd))
             return true;
@@ -74,7 +74,7 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary><see cref="SwapPixel"/> for a target that is a cell of the buffer itself, without the copy.</summary>
-    private bool TakePlace(ref Pixel pixel, ref Pixel target)
+    internal bool TakePlace(ref Pixel pixel, ref Pixel target)
     {
         (int fromX, int fromY, int toX, int toY) = (pixel.x, pixel.y, target.x, target.y);
         if (fromX == toX && fromY == toY)
@@ -88,7 +88,7 @@ public sealed partial class GrovanSimulationJob
         return true;
     }
 
-    private bool MoveAndLeave(ref Pixel pixel, in Pixel target, int leaveBehind, ref XorShiftRandom rnd)
+    internal bool MoveAndLeave(ref Pixel pixel, in Pixel target, int leaveBehind, ref XorShiftRandom rnd)
     {
         Pixel trail = PixelFactory.CreatePixel(target.x, target.y, leaveBehind, ref rnd);
         return SwapPixel(ref pixel, ref trail);

@@ -6,14 +6,14 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Stepping;
 
 // The rules that every occupied cell obeys after its behaviour. They leave the working record for the step to write.
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
-    private const float SpoutChance = 0.33f;
-    private const float BurnOutChance = 0.1f;
-    private const float FlameChance = 0.1f;
-    private const float FreshCharge = 1f;
-    private const float ChargeLossPerStep = 0.25f;
-    private const float HeatPerCharge = 0.25f;
+    internal const float SpoutChance = 0.33f;
+    internal const float BurnOutChance = 0.1f;
+    internal const float FlameChance = 0.1f;
+    internal const float FreshCharge = 1f;
+    internal const float ChargeLossPerStep = 0.25f;
+    internal const float HeatPerCharge = 0.25f;
 
     /// <summary>Emits the spout's element below it, or above it when that is a gas.</summary>
     public void DoSpout(ref Pixel pixel, ref XorShiftRandom rnd)
@@ -49,14 +49,14 @@ public sealed partial class GrovanSimulationJob
             pixel.electricChargeCooldown -= 1f;
     }
 
-    private static void PutOut(ref Pixel pixel)
+    internal static void PutOut(ref Pixel pixel)
     {
         pixel.SetBurning(false);
         pixel.burnLifetime = 0;
     }
 
     /// <summary>Sets an unlit cell on fire and starts its burning time.</summary>
-    private static void Kindle(ref Pixel pixel)
+    internal static void Kindle(ref Pixel pixel)
     {
         if (pixel.IsBurning())
             return;
@@ -66,7 +66,7 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>Takes one draw against the conductivity, then charges the cell unless it is charged or resting.</summary>
-    private static bool TryCharge(ref Pixel cell, float conductivity, ref XorShiftRandom rnd)
+    internal static bool TryCharge(ref Pixel cell, float conductivity, ref XorShiftRandom rnd)
     {
         bool takesCharge = rnd.Chance(conductivity) && cell.electricCharge <= 0 && cell.electricChargeCooldown <= 0;
         if (takesCharge)
@@ -75,7 +75,7 @@ public sealed partial class GrovanSimulationJob
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void ShareHeat(ref Pixel pixel, ref Pixel neighbor, ref XorShiftRandom rnd)
+    internal void ShareHeat(ref Pixel pixel, ref Pixel neighbor, ref XorShiftRandom rnd)
     {
         if (!neighbor.IsOccupied() || TraitsOf(neighbor).IsHeatConceal)
             return;
@@ -92,13 +92,13 @@ public sealed partial class GrovanSimulationJob
     /// nothing would still hold up the copying of the record at the end of the turn.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void SetTemperature(ref Pixel cell, float temperature)
+    internal static void SetTemperature(ref Pixel cell, float temperature)
     {
         if (BitConverter.SingleToInt32Bits(cell.temperature) != BitConverter.SingleToInt32Bits(temperature))
             cell.temperature = temperature;
     }
 
-    private void Burn(ref Pixel pixel, ref XorShiftRandom rnd)
+    internal void Burn(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         ElementMaterial material = MaterialOf(pixel);
         pixel.temperature += 1f;
@@ -124,7 +124,7 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <returns>False when a neighbour has put the fire out.</returns>
-    private bool SpreadFire(ref Pixel pixel, ElementMaterial material, ref XorShiftRandom rnd)
+    internal bool SpreadFire(ref Pixel pixel, ElementMaterial material, ref XorShiftRandom rnd)
     {
         foreach (Int2 offset in _turnedDirect)
         {
@@ -144,7 +144,7 @@ public sealed partial class GrovanSimulationJob
         return true;
     }
 
-    private void Conduct(ref Pixel pixel, ref XorShiftRandom rnd)
+    internal void Conduct(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         foreach (Int2 offset in DirectNeighborCord)
         {

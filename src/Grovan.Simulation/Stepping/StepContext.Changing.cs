@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Stepping;
 
-public sealed partial class GrovanSimulationJob
+public partial class StepContext
 {
     /// <summary>Empties the record without writing it.</summary>
     public static void ClearPixel(ref Pixel pixel) => pixel = PixelFactory.CreateEmpty(pixel.x, pixel.y);
@@ -62,44 +62,44 @@ public sealed partial class GrovanSimulationJob
 
     /// <summary>Replaces a record, or a cell of the buffer, by a new cell at the same place.</summary>
     /// <returns>The new cell, for setting its fields.</returns>
-    private ref Pixel Make(ref Pixel cell, Id element, ref XorShiftRandom rnd)
+    internal ref Pixel Make(ref Pixel cell, Id element, ref XorShiftRandom rnd)
     {
         cell = PixelFactory.CreatePixel(cell.x, cell.y, element, ref rnd);
         return ref cell;
     }
 
     /// <summary>Empties the working record and its place in the buffer, for rules that go on to read that place.</summary>
-    private void Erase(ref Pixel pixel)
+    internal void Erase(ref Pixel pixel)
     {
         ClearPixel(ref pixel);
         UpdatePixel(pixel);
     }
 
-    private void MakeIfFree(ref Pixel cell, Id element, ref XorShiftRandom rnd)
+    internal void MakeIfFree(ref Pixel cell, Id element, ref XorShiftRandom rnd)
     {
         if (cell.IsEmpty())
             Make(ref cell, element, ref rnd);
     }
 
-    private void ChangeInto(ref Pixel pixel, Id element, ref XorShiftRandom rnd) =>
+    internal void ChangeInto(ref Pixel pixel, Id element, ref XorShiftRandom rnd) =>
         ChangePixel(ref pixel, (int)element, retainTemp: true, ref rnd);
 
     /// <summary>Changes the element but not the look. The caller writes the record, unless it is a cell of the buffer.</summary>
-    private void ChangeKeepingColor(ref Pixel pixel, Id element, ref XorShiftRandom rnd)
+    internal void ChangeKeepingColor(ref Pixel pixel, Id element, ref XorShiftRandom rnd)
     {
         Color32 color = pixel.GetColor();
         ChangeInto(ref pixel, element, ref rnd);
         pixel.SetRgb(color);
     }
 
-    private void AddHeat(ref Pixel cell, float degrees, ref XorShiftRandom rnd)
+    internal void AddHeat(ref Pixel cell, float degrees, ref XorShiftRandom rnd)
     {
         cell.temperature += degrees;
         CheckAggregateState(ref cell, ref rnd);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void ChangeState(ref Pixel pixel, ElementMaterial material, ref XorShiftRandom rnd)
+    internal void ChangeState(ref Pixel pixel, ElementMaterial material, ref XorShiftRandom rnd)
     {
         float temperature = pixel.temperature;
         Id result = Id.Empty;
