@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
@@ -28,7 +29,7 @@ public sealed partial class GrovanSimulationJob
 
     public void MoveColorSand(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MovePowder(ref pixel, ref rnd);
+        Flow.MovePowder(this, ref pixel, ref rnd);
         if (StainWhenNew(ref pixel, 1f, 0.65f))
             pixel.a = byte.MaxValue;
     }

@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
@@ -44,7 +45,7 @@ public sealed partial class GrovanSimulationJob
     public void MoveDeadBug(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (!Touches(pixel, DiagonalNeighborCord, Id.Web) && !Touches(pixel, DirectNeighborCord, Id.Web))
-            MovePowder(ref pixel, ref rnd);
+            Flow.MovePowder(this, ref pixel, ref rnd);
     }
 
     public void MoveTadpole(ref Pixel pixel, ref XorShiftRandom rnd)

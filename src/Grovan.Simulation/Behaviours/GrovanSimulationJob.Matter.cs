@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
@@ -41,7 +42,7 @@ public sealed partial class GrovanSimulationJob
 
     public void MoveOil(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MoveLiquid(ref pixel, ref rnd);
+        Flow.MoveLiquid(this, ref pixel, ref rnd);
         if (pixel.IsBurning() || pixel.temperature <= 90f || !rnd.Chance(0.001f))
             return;
 
@@ -51,7 +52,7 @@ public sealed partial class GrovanSimulationJob
 
     public void MoveLampOil(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MoveLiquid(ref pixel, ref rnd);
+        Flow.MoveLiquid(this, ref pixel, ref rnd);
         if (pixel.temperature > 500f)
             Kindle(ref pixel);
     }
@@ -64,7 +65,7 @@ public sealed partial class GrovanSimulationJob
 
     public void MoveSodium(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MovePowder(ref pixel, ref rnd);
+        Flow.MovePowder(this, ref pixel, ref rnd);
         if (ReactsWithAir(pixel, ref rnd))
             ClearPixel(ref pixel);
     }
@@ -105,7 +106,7 @@ public sealed partial class GrovanSimulationJob
 
     public void MoveMoltenThermite(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MoveMolten(ref pixel, ref rnd);
+        Flow.MoveMolten(this, ref pixel, ref rnd);
         pixel.temperature += 1f;
     }
 

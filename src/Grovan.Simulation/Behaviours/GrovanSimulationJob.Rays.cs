@@ -127,12 +127,6 @@ public sealed partial class GrovanSimulationJob
             ClearPixel(ref pixel);
     }
 
-    private static void Discharge(ref Pixel cell)
-    {
-        if (cell.electricCharge > 0)
-            (cell.electricCharge, cell.electricChargeCooldown) = (0f, 16f);
-    }
-
     /// <summary>Runs down from the ray's own cell through air and gases, leaving sparks.</summary>
     /// <returns>The cell that stops the beam, or the border cell when it reaches the floor.</returns>
     private ref Pixel Sweep(in Pixel ray, Beam beam, ref XorShiftRandom rnd)

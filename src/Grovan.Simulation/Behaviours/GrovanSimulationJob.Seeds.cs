@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
@@ -28,13 +29,13 @@ public sealed partial class GrovanSimulationJob
             ChangeInto(ref pixel, pixel.spoutElement == 0 ? Id.FlowerSeed : (Id)pixel.spoutElement, ref rnd);
         }
 
-        MovePowder(ref pixel, ref rnd);
+        Flow.MovePowder(this, ref pixel, ref rnd);
     }
 
     /// <summary>When buried, it works its way up through the soil and leaves nuts and fibre behind.</summary>
     public void MoveNutMeat(ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        MovePowder(ref pixel, ref rnd);
+        Flow.MovePowder(this, ref pixel, ref rnd);
         ref Pixel above = ref Neighbor(pixel, 0, 1);
         if (!rnd.Chance(0.005f) || !IsSoil(above))
             return;

@@ -8,8 +8,6 @@ namespace Grovan.Simulation.Stepping;
 
 public sealed partial class GrovanSimulationJob
 {
-    /// <summary>Turns 1 into 0 and anything else into 1.</summary>
-    private static byte Toggled(byte flip) => (byte)(flip == 1 ? 0 : 1);
 
     private static bool IsDiagonalTo(in Pixel pixel, in Pixel other) => pixel.x != other.x && pixel.y != other.y;
 

@@ -102,8 +102,6 @@ public sealed partial class GrovanSimulationJob : StepContext
             TakeTurn(cell, ref rnd);
     }
 
-    public bool CheckWeaponStreamPass() => StreamPass == GrovanConfig.WeaponPass;
-
     private bool HasCellsDue()
     {
         foreach (int y in yIndexes)

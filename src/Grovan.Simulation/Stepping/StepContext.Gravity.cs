@@ -16,6 +16,12 @@ public partial class StepContext
     internal Int2 _firstHeatPartner;
     internal Int2 _secondHeatPartner;
 
+    /// <summary>The three cells below, turned by gravity, from left to right.</summary>
+    internal ReadOnlySpan<Int2> RowBelow => _turnedTiles.AsSpan(0, 3);
+
+    /// <summary>The three cells above.</summary>
+    internal ReadOnlySpan<Int2> RowAbove => _turnedTiles.AsSpan(6, 3);
+
     /// <summary>The gravity index, 0 to 7: by how many places of the gravity ring every offset is turned.</summary>
     public int angleShift
     {

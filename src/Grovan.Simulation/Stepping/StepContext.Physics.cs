@@ -161,4 +161,11 @@ public partial class StepContext
         if (pixel.electricCharge <= 0)
             pixel.electricChargeCooldown = MathF.Round((1f - MaterialOf(pixel).electricConductivity) * 4f + 4f);
     }
+
+    /// <summary>Takes a cell's charge and makes it wait before it takes another.</summary>
+    internal static void Discharge(ref Pixel cell)
+    {
+        if (cell.electricCharge > 0)
+            (cell.electricCharge, cell.electricChargeCooldown) = (0f, 16f);
+    }
 }

@@ -52,4 +52,7 @@ public partial class StepContext
     }
 
     internal ref SoundCheckContainer Sounds => ref SoundCheckContainerBuffer[JobIndex];
+
+    /// <summary>Whether this is the whole-grid pass, the only one in which the wide-area weapons act.</summary>
+    public bool CheckWeaponStreamPass() => StreamPass == GrovanConfig.WeaponPass;
 }
