@@ -6,7 +6,7 @@ namespace Grovan.Simulation.Stepping;
 // A bird keeps its flight state in growStep and the length of its current climb in attributeValue.
 public sealed partial class GrovanSimulationJob
 {
-    private enum Flight : byte { Perched, Gliding, Level, Climbing }
+    internal enum Flight : byte { Perched, Gliding, Level, Climbing }
 
     public void MoveBird(ref Pixel pixel, ref XorShiftRandom rnd)
     {

@@ -15,14 +15,6 @@ public sealed partial class GrovanSimulationJob
 
     public static Color32 GetWhiteColor32() => new(255, 255, 255);
 
-    /// <summary>Mixes each channel linearly and drops the fraction.</summary>
-    public static Color32 LerpColor(Color32 from, Color32 to, float t)
-    {
-        return new Color32(Mix(from.r, to.r), Mix(from.g, to.g), Mix(from.b, to.b), Mix(from.a, to.a));
-
-        byte Mix(byte start, byte end) => (byte)(start + t * (end - start));
-    }
-
     public void MoveStainedGlass(ref Pixel pixel, ref XorShiftRandom rnd) => StainWhenNew(ref pixel, 0.4f, 0.3f);
 
     public void MoveMoltenStainedGlass(ref Pixel pixel, ref XorShiftRandom rnd) => StainWhenNew(ref pixel, 0.4f, 0.6f);

@@ -6,7 +6,7 @@ namespace Grovan.Simulation.Stepping;
 
 public sealed partial class GrovanSimulationJob
 {
-    private enum Crawl { Fell, Advanced, Turned, Blocked }
+    internal enum Crawl { Fell, Advanced, Turned, Blocked }
 
     /// <summary>Follows walls and digs tunnels. Once it has met its nest (<c>attributeType</c> 1) it digs only there.</summary>
     public void MoveAnt(ref Pixel pixel, ref XorShiftRandom rnd)

@@ -52,7 +52,7 @@ public sealed partial class GrovanSimulationJob
     {
         if (pixel.lifeTime > HatchingAge)
             ChangeInto(ref pixel, Id.Frog, ref rnd);
-        RunOwnPattern(ref pixel, ref rnd);
+        Patterns.RunOwnPattern(this, ref pixel, ref rnd);
     }
 
     /// <summary>Carries its species in <c>spoutElement</c> and counts the rows of its fall in <c>growStep</c>.</summary>

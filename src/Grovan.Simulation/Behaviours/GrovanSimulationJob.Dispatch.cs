@@ -1,4 +1,6 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
 using Routine = Grovan.Simulation.Materials.ConcreteBehaviourType;
 
 namespace Grovan.Simulation.Stepping;
@@ -12,4 +14,8 @@ public sealed partial class GrovanSimulationJob
         if ((uint)type < (uint)methods.Length)
             methods[(int)type]?.Invoke(this, ref pixel, ref rnd);
     }
+
+    /// <summary>Runs a 3×3 pattern on the working record; nothing when it was never made or holds no tile.</summary>
+    public void MoveCustom(ref Pixel pixel, BehaviourAction[][] methodMap, ref XorShiftRandom rnd) =>
+        Patterns.MoveCustom(this, ref pixel, methodMap, ref rnd);
 }

@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 
 namespace Grovan.Simulation.Stepping;
@@ -9,7 +10,7 @@ public sealed partial class GrovanSimulationJob
     private const byte Forward = 1;
     private const byte Backward = 2;
 
-    private enum BounceMode : byte { Unchosen, Vertical, Horizontal, Diagonal }
+    internal enum BounceMode : byte { Unchosen, Vertical, Horizontal, Diagonal }
 
     /// <summary>Flies straight and reverses each axis on its own, warming what it hits and taking its colour.</summary>
     public void MoveLight(ref Pixel pixel, ref XorShiftRandom rnd)
@@ -88,7 +89,7 @@ public sealed partial class GrovanSimulationJob
     public void MoveNeutron(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         MoveBounce(ref pixel, ref rnd);
-        RunOwnPattern(ref pixel, ref rnd);
+        Patterns.RunOwnPattern(this, ref pixel, ref rnd);
     }
 
     public void MoveProton(ref Pixel pixel, ref XorShiftRandom rnd) => MoveNeutron(ref pixel, ref rnd);

@@ -35,7 +35,7 @@ public sealed partial class GrovanSimulationJob
         if (ground.Holds(Id.Hail))
             return;
 
-        if (ground.IsOccupied() && IsPowder(ground) && Overcomes(ground, ref rnd) && !BreakPixel(ref ground, ref rnd))
+        if (ground.IsOccupied() && IsPowder(ground) && Patterns.Overcomes(this, ground, ref rnd) && !BreakPixel(ref ground, ref rnd))
             ClearPixel(ref ground);
         ClearPixel(ref pixel);
     }
@@ -113,14 +113,14 @@ public sealed partial class GrovanSimulationJob
     public void MoveThunderCloud(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         pixel.temperature = 70f;
-        MoveCustom(ref pixel, MaterialOf(pixel).Pattern, ref rnd);
+        Patterns.MoveCustom(this, ref pixel, MaterialOf(pixel).Pattern, ref rnd);
     }
 
     /// <summary>Fades in over its first steps.</summary>
     public void MoveEmber(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         pixel.a = (byte)(pixel.lifeTime == 0 ? 61 : Math.Min(pixel.a + 10, byte.MaxValue));
-        RunOwnPattern(ref pixel, ref rnd);
+        Patterns.RunOwnPattern(this, ref pixel, ref rnd);
     }
 
     /// <summary>Takes a draw for each free side, until one succeeds.</summary>

@@ -158,5 +158,5 @@ public sealed partial class GrovanSimulationJob
     private void MakeRayFlash(in Pixel ray, ref Pixel cell, ref XorShiftRandom rnd) =>
         Make(ref cell, Id.Flash, ref rnd).attributeValue = (short)((ray.y - cell.y) / 8);
 
-    private sealed record Beam(Id FloorMark, Color32 SparkColor, float SparkTemperature, Id? AlsoPasses = null);
+    internal sealed record Beam(Id FloorMark, Color32 SparkColor, float SparkTemperature, Id? AlsoPasses = null);
 }

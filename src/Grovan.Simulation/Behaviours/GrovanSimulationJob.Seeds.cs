@@ -9,7 +9,7 @@ public sealed partial class GrovanSimulationJob
 {
     private const float PumpkinGrowthChance = 0.01f;
 
-    private enum PumpkinStage : byte { Seed, Stem, Leaf }
+    internal enum PumpkinStage : byte { Seed, Stem, Leaf }
 
     public void MoveSeeds(ref Pixel pixel, ref XorShiftRandom rnd) =>
         ChangeInto(ref pixel, PixelFactory.GetRandomSeedMaterial(ref rnd), ref rnd);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 
@@ -198,7 +199,7 @@ public sealed partial class GrovanSimulationJob : StepContext
             (routine, pattern) = (material.methodPoweredConcreteBehaviourType, material.PoweredPattern);
 
         if (routine == ConcreteBehaviourType.None)
-            MoveCustom(ref pixel, pattern, ref rnd);
+            Patterns.MoveCustom(this, ref pixel, pattern, ref rnd);
         else
             MoveConcreteBehaviour(ref pixel, routine, ref rnd);
     }

@@ -1,3 +1,5 @@
+using Grovan.Simulation.Cells;
+
 namespace Grovan.Simulation.Stepping;
 
 // Small helpers that routines of several families share.
@@ -5,4 +7,12 @@ public partial class StepContext
 {
     /// <summary>Turns 1 into 0 and anything else into 1.</summary>
     internal static byte Toggled(byte flip) => (byte)(flip == 1 ? 0 : 1);
+
+    /// <summary>Mixes each channel linearly and drops the fraction.</summary>
+    public static Color32 LerpColor(Color32 from, Color32 to, float t)
+    {
+        return new Color32(Mix(from.r, to.r), Mix(from.g, to.g), Mix(from.b, to.b), Mix(from.a, to.a));
+
+        byte Mix(byte start, byte end) => (byte)(start + t * (end - start));
+    }
 }
