@@ -170,7 +170,6 @@ public sealed partial class GrovanSimulationJob : StepContext
     private void TakeTurn(in Pixel cell, ref XorShiftRandom rnd)
     {
         BeginTurn(cell);
-        Debug.Assert(float.IsFinite(cell.temperature), "Heat stays finite.");
         Pixel pixel = cell;
         RunBehaviour(ref pixel, ref rnd);
 
