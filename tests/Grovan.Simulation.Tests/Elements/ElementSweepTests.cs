@@ -12,10 +12,10 @@ public class ElementSweepTests
     /// <summary>A kind of reaction attribute that the game does not use.</summary>
     private const byte Stamp = 99;
 
-    /// <summary>Their routines or their rows with themselves use them up, because that is what they are for.</summary>
+    /// <summary>Their routines or their rows with themselves use them up, because that is what they are for, or they boil.</summary>
     private static readonly ElementMaterialId[] Fleeting =
     [
-        Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pollen, MoltenThermite,
+        LiquidHydrogen, LiquidNitrogen, LiquidOxygen, Lightning, Electric, Hail, Foam, Light, Flash, Pointer, Human, Seeds, Pollen, MoltenThermite,
         GodRay, HeatRay, FreezeRay, DestructionRay, EmpBomb, Antibomb, Blaster, Tornado, Earthquake, Tsunami,
     ];
 

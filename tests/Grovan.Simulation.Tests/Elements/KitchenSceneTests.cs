@@ -27,7 +27,8 @@ public sealed class KitchenSceneTests
 
     [Theory]
     [InlineData(Heater, Meat, CookedMeat)]
-    [InlineData(Heater, Dough, Toast)]
+    [InlineData(Heater, Dough, Bread)]
+    [InlineData(Superheater, Bread, Toast)]
     [InlineData(Heater, Corn, Popcorn)]
     [InlineData(Heater, Egg, HardYolk)]
     [InlineData(Heater, Sugar, Caramel)]

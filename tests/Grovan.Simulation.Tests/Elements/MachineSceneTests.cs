@@ -14,9 +14,9 @@ public sealed class MachineSceneTests
     [Fact]
     public void ABatteryLightsABulbThroughWireUntilItIsCut()
     {
-        var scene = BulbOnAWire().Fill(Battery, 9, 5).Expect(Light, 1, atLeast: 5);
+        var scene = BulbOnAWire().Fill(Battery, 9, 5).Expect(Flash, 1, atLeast: 8);
 
-        scene.Fill(Wall, 20, 5).Run(1).ExpectGone(Light, 8);
+        scene.Fill(Wall, 20, 5).Run(1).ExpectGone(Flash, 1);
     }
 
     [Theory]
@@ -27,11 +27,11 @@ public sealed class MachineSceneTests
     {
         // The wall keeps the bulb's own light off the trigger, and the wait lets the pulse of a new trigger pass.
         var scene = BulbOnAWire().Fill(Wall, 9, 0, rows: Scene.DefaultSize).Fill(trigger, 0, 5, columns: 9).Fill(Wire, 9, 5);
-        scene.Run(1).ExpectGone(Light, 8);
+        scene.Run(1).ExpectGone(Flash, 8);
 
         scene.Fill(poured, 2, 8, 4, 3);
 
-        Assert.Equal(lights, scene.RunUntil(() => scene.Count(Light) > 0, 2));
+        Assert.Equal(lights, scene.RunUntil(() => scene.Count(Flash) > 0, 2));
     }
 
     [Theory]
