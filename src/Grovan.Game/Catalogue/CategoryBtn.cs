@@ -29,9 +29,9 @@ public sealed class CategoryBtn : GameButton
         Children =
         [
             _glyph = new Glyph(GlyphOf(category)) { Place = Place.Left(GlyphSize, GlyphSize, left: SidePadding) },
-            _caption = new Caption(Name) { Place = Place.Inset(left: TextIndent, right: SidePadding) },
+            _caption = new Caption(LabelOf(category)) { Place = Place.Inset(left: TextIndent, right: SidePadding) },
         ];
-        Width = TextIndent + MathF.Ceiling(Fonts.Get(_caption.Weight, _caption.FontSize).MeasureText(Name)) + SidePadding;
+        Width = TextIndent + MathF.Ceiling(Fonts.Get(_caption.Weight, _caption.FontSize).MeasureText(_caption.Text)) + SidePadding;
         SetActive(false);
     }
 
@@ -48,6 +48,9 @@ public sealed class CategoryBtn : GameButton
         _caption.Colour = Style.Ink;
         _glyph.Colour = isActive ? Style.Ink : Palette.DimText;
     }
+
+    /// <summary>What the tab says; the control keeps the category's own name, which analytics report.</summary>
+    private static string LabelOf(Category category) => category == Category.Gasses ? "Gases" : category.ToString();
 
     private static MaterialIconKind GlyphOf(Category category) => category switch
     {

@@ -11,6 +11,14 @@ public class ReachabilityTests
     private static readonly ElementMaterialId[] Makers =
         [Sapling, Pinecone, FlowerSeed, MushroomSpore, Human, Ant, DestructionRay];
 
+    /// <summary>Elements that the catalogue leaves out on purpose, each with the reason.</summary>
+    private static readonly Dictionary<ElementMaterialId, string> Unlisted = new()
+    {
+        [Debug] = "turns bugs into more of itself, a joke on its name that shows nothing when painted alone",
+        [Pointer] = "lives for one step, so a player never sees it",
+        [Prop] = "stands only when wedged between two things, and alone falls like sawdust",
+    };
+
     private static GameContent Content => GameContent.Load();
 
     [Fact]
@@ -30,7 +38,16 @@ public class ReachabilityTests
         }
         while (reached.Count > known);
 
-        Assert.Empty(Enum.GetValues<ElementMaterialId>().Except([Empty, .. reached]));
+        Assert.Empty(Enum.GetValues<ElementMaterialId>().Except([Empty, .. reached, .. Unlisted.Keys]));
+    }
+
+    [Fact]
+    public void What_the_catalogue_leaves_out_is_still_an_element_and_really_left_out()
+    {
+        ElementMaterialId[] listed = [.. Content.Catalogue.SelectMany(page => page.Items).Select(item => item.elementCreateId)];
+
+        Assert.All(Unlisted, hidden => Assert.DoesNotContain(hidden.Key, listed));
+        Assert.All(Unlisted, hidden => Assert.Equal(hidden.Key.ToString(), Content.Elements[(int)hidden.Key].Name));
     }
 
     /// <summary>What the data lets an element become or make, given the other elements and temperatures at hand.</summary>
