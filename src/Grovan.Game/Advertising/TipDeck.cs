@@ -36,6 +36,12 @@ public sealed class TipDeck
         Recipe("chocolate dissolves in milk", "Pour milk over a bar and watch it turn brown.", Chocolate, Milk, ChocolateMilk),
         Recipe("the Midas touch turns iron to gold", "It gilds nearly everything that it meets.", Iron, MidasTouch, Gold),
         Recipe("cement sets on rock", "Pour it over a heap of rocks, and it hardens into concrete.", Rock, Cement, Concrete),
+        new(
+            "F paints over what is there",
+            "Hold F as you paint fire, and it lights a block of wood from within.",
+            new ControlPicture("Hold F", MaterialIconKind.Keyboard),
+            new ElementPicture(Fire),
+            new ElementPicture(Ember)),
     ];
 
     public Tip Next() => All[_next++ % All.Count];
