@@ -54,6 +54,22 @@ public class IntroWorldTests
         }
     }
 
+    [Fact]
+    public void The_bursts_fade_where_they_are_and_leave_no_line_along_the_top_edge()
+    {
+        using var game = new TestGame();
+        GrovanIntroRunner intro = game.Get<GrovanIntroRunner>();
+        int top = intro.Simulator.Height;
+        int[] underTheEdge = new int[4];
+        for (int i = 0; i < underTheEdge.Length; i++)
+        {
+            game.StepSeconds(15);
+            underTheEdge[i] = Cells(intro).Count(cell => cell.y >= top - 3);
+        }
+
+        Assert.All(underTheEdge, count => Assert.InRange(count, 0, 20));
+    }
+
     private static IEnumerable<Pixel> Cells(GrovanIntroRunner intro) =>
         intro.Simulator.pixelBuffer.Where(cell => cell.IsOccupied());
 }
