@@ -29,8 +29,9 @@ public sealed record GameContent
         Task iconSet = Task.Run(() => Icons.Coin);
         Task<PreviewLibrary> previews = Task.Run(PreviewLibrary.Load);
         Task<SoundBank> sounds = Task.Run(SoundBank.Synthesise);
+        Task search = Task.Run(SearchWarmUp.Run);
         List<ElementMaterialSO> elements = ElementLibrary.Load();
-        iconSet.Wait();
+        Task.WaitAll(iconSet, search);
         return new GameContent
         {
             Elements = elements,
