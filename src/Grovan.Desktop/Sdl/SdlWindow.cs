@@ -7,7 +7,10 @@ using static SDL.SDL3;
 
 namespace Grovan.Desktop.Sdl;
 
-/// <summary>A resizable window that shows the screen letterboxed, drawn afresh at the window's own pixel size.</summary>
+/// <summary>
+/// A resizable window that shows the screen at its own shape, drawn afresh at the window's own pixel size, on the game's
+/// <see cref="Backdrop"/>.
+/// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
     private const float ShareOfDisplayHeight = 0.9f;
@@ -20,6 +23,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private SDL_Texture* _texture;
+    private SDL_Texture* _backdrop;
+    private SDL_FRect _backdropScreen;
     private SKBitmap? _picture;
     private SKCanvas? _canvas;
 
@@ -73,7 +78,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         stage.Draw(_canvas!, picture.Width, picture.Height);
 
         SDL_UpdateTexture(_texture, null, picture.GetPixels(), picture.RowBytes);
-        SDL_RenderClear(_renderer);
+        DrawBackdrop(viewport);
         SDL_RenderTexture(_renderer, _texture, null, &viewport);
         SDL_RenderPresent(_renderer);
         SetTextInput(stage.Input.Focused is not null);
@@ -82,6 +87,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     public void Dispose()
     {
         DropPicture();
+        SDL_DestroyTexture(_backdrop);
         SDL_DestroyRenderer(_renderer);
         SDL_DestroyWindow(_window);
         SDL_Quit();
@@ -137,6 +143,46 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetTextureScaleMode(_texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         return _picture;
     }
+
+    /// <summary>Fills what the screen leaves of the window. The backdrop is painted once for each size of the window.</summary>
+    private void DrawBackdrop(SDL_FRect viewport)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (viewport.w >= width && viewport.h >= height)
+            return;
+
+        if (_backdrop is null || !SameRect(_backdropScreen, viewport))
+            PaintBackdrop(width, height, viewport);
+
+        float right = viewport.x + viewport.w, bottom = viewport.y + viewport.h;
+        ReadOnlySpan<SDL_FRect> bars =
+        [
+            new() { x = 0, y = 0, w = viewport.x, h = height },
+            new() { x = right, y = 0, w = width - right, h = height },
+            new() { x = viewport.x, y = 0, w = viewport.w, h = viewport.y },
+            new() { x = viewport.x, y = bottom, w = viewport.w, h = height - bottom },
+        ];
+
+        foreach (SDL_FRect bar in bars)
+        {
+            if (bar.w > 0 && bar.h > 0)
+                SDL_RenderTexture(_renderer, _backdrop, &bar, &bar);
+        }
+    }
+
+    private void PaintBackdrop(int width, int height, SDL_FRect viewport)
+    {
+        SDL_DestroyTexture(_backdrop);
+        using SKBitmap backdrop = Backdrop.Paint(width, height, SKRect.Create(viewport.x, viewport.y, viewport.w, viewport.h));
+        _backdrop = SDL_CreateTexture(
+            _renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        SDL_UpdateTexture(_backdrop, null, backdrop.GetPixels(), backdrop.RowBytes);
+        SDL_SetTextureScaleMode(_backdrop, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        _backdropScreen = viewport;
+    }
+
+    private static bool SameRect(SDL_FRect a, SDL_FRect b) => (a.x, a.y, a.w, a.h) == (b.x, b.y, b.w, b.h);
 
     private void DropPicture()
     {
