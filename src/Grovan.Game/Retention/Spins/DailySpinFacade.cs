@@ -117,16 +117,16 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
     /// </summary>
     private Reward SpinAndCredit(Action? pay, string paidWith)
     {
-        Reward reward = null!;
+        (int index, Reward reward) = (0, null!);
         Stage.SaveFile.SaveTogether(() =>
         {
             pay?.Invoke();
             parts.ScreenBlocker.Active = true;
-            int index = parts.PrizeWheel.Spin(out reward, OnSpinEnd);
-            FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
+            index = parts.PrizeWheel.Spin(out reward, OnSpinEnd);
             Credit(reward);
         });
 
+        FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
         return reward;
     }
 
