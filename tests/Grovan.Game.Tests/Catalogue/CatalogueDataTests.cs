@@ -40,6 +40,7 @@ public class CatalogueDataTests
     [InlineData("Dust", "Ash", "Charcoal")]
     [InlineData("Flour", "Baking Soda", "Sodium")]
     [InlineData("Sand", "Potato", "Iron")]
+    [InlineData("Ketchup", "Sauce", "Blood")]
     public void Items_of_one_colour_are_told_apart_by_the_outline_of_their_icons(params string[] names)
     {
         Dictionary<string, ShopItemSO> items = Content.Catalogue.SelectMany(page => page.Items).ToDictionary(item => item.Name);
