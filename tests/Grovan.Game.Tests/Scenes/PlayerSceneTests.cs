@@ -41,6 +41,16 @@ public partial class PlayerSceneTests
     }
 
     [Fact]
+    public void Every_item_of_the_catalogue_is_tried()
+    {
+        HashSet<ElementMaterialId> tried = [.. SceneTable.Tries.SelectMany(scene => scene.Placed)];
+
+        Assert.All(
+            GameContent.Load().Catalogue.SelectMany(page => page.Items),
+            item => Assert.True(tried.Contains(item.IsSpout ? item.spoutSpawnId : item.elementCreateId), item.Name));
+    }
+
+    [Fact]
     public void Every_recipe_of_the_readme_and_every_tip_on_an_ad_card_is_a_try()
     {
         using var reader = new StreamReader(typeof(PlayerSceneTests).Assembly.GetManifestResourceStream("README.md")!);
