@@ -143,10 +143,11 @@ public class FirstRunTests
         game.CloseAd();
         game.StepUntil(() => !game.Find("AdBreak").Active);
 
-        ClickWhenPointedAt(game, "Elements");
-        ClickWhenPointedAt(game, "Nature");
+        // Interruptions come every second here, so the hands are not watched through a pulse.
+        ClickWhenPointedAt(game, "Elements", watchAPulse: false);
+        ClickWhenPointedAt(game, "Nature", watchAPulse: false);
         game.AllowInterstitial();
-        ClickWhenPointedAt(game, "Nature page/Sapling");
+        ClickWhenPointedAt(game, "Nature page/Sapling", watchAPulse: false);
         game.CloseAd();
         PaintAcrossZone(game);
         Assert.NotEqual(0, game.CountCells(ElementMaterialId.Sapling));
@@ -202,14 +203,14 @@ public class FirstRunTests
         ClickWhenPointedAt(game, $"{tab} page/{item}");
     }
 
-    private static void ClickWhenPointedAt(TestGame game, string path)
+    private static void ClickWhenPointedAt(TestGame game, string path, bool watchAPulse = true)
     {
         Node target = game.Find(path);
         bool IsOnTarget(string guide) =>
             game.IsShown(guide) && Vector2.Distance(game.Find(guide).ScreenPosition, target.ScreenPosition) < 1;
 
         game.StepUntil(() => IsOnTarget("Spotlight/Hole") && IsOnTarget("Pointing hand"));
-        AssertHandLeavesTextReadable(game, target);
+        AssertHandLeavesTextReadable(game, target, watchAPulse ? 6 : 1);
         game.Click(target);
     }
 
@@ -217,7 +218,8 @@ public class FirstRunTests
     /// No point along the middle of a label of the target lies within the box of the hand's picture. A label may be wider
     /// than its text, and the box is wider than the glove, so only the middle third is asked for.
     /// </summary>
-    private static void AssertHandLeavesTextReadable(TestGame game, Node target)
+    /// <param name="looks">How many times to look, a sixth of a pulse apart, in which the hand shrinks and grows again.</param>
+    private static void AssertHandLeavesTextReadable(TestGame game, Node target, int looks)
     {
         Node hand = game.Find("Pointing hand/Hand");
         bool IsUnderHand(Vector2 screen)
@@ -226,11 +228,15 @@ public class FirstRunTests
             return share is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
         }
 
-        Assert.All(
-            target.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy),
-            label => Assert.DoesNotContain(
-                new[] { 0.35f, 0.5f, 0.65f },
-                along => IsUnderHand(label.PointOnScreen(along, 0.5f))));
+        for (int look = 0; look < looks; look++)
+        {
+            Assert.All(
+                target.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy),
+                label => Assert.DoesNotContain(
+                    new[] { 0.35f, 0.5f, 0.65f },
+                    along => IsUnderHand(label.PointOnScreen(along, 0.5f))));
+            game.Step(10);
+        }
     }
 
     private static void PaintAcrossZone(TestGame game)

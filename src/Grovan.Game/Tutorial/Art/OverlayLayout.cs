@@ -75,7 +75,8 @@ public sealed class OverlayLayout : Node
             return;
         }
 
-        float reach = spotlight.Target.Size.Y / 2 + FingerGap;
+        // The pulse scales the pin that the hand hangs from, and the finger must stay at the edge while the hand shrinks.
+        float reach = (spotlight.Target.Size.Y / 2 + FingerGap) / pin.Scale.Y;
         float roomBelow = ToLocal(pin.ScreenPosition).Y - reach + Size.Y / 2;
         (_hand.Position, _hand.Rotation) = roomBelow > HandHeight
             ? (new Vector2(0, -reach), FromBelowDegrees)
