@@ -94,11 +94,6 @@ public sealed partial class GrovanSimulationJob
             pixel.temperature += 1f;
     }
 
-    /// <summary>The column step that a cell heads in: −1 when <c>flipX</c> is 1, else +1.</summary>
-    private static int Facing(in Pixel pixel) => pixel.flipX == 1 ? -1 : 1;
-
-    private static void TurnAround(ref Pixel pixel) => pixel.flipX = (byte)(pixel.flipX == 0 ? 1 : 0);
-
     /// <summary>Only an egg without an embryo cracks, and only on hard ground after a long fall.</summary>
     private void LandEgg(ref Pixel egg, ref XorShiftRandom rnd)
     {

@@ -1,3 +1,4 @@
+using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
@@ -94,7 +95,7 @@ public sealed partial class GrovanSimulationJob
         if (ground.Holds(Id.Tsunami))
             return false;
 
-        wave.clone = (ushort)(IsLightLiquid(ground) ? ground.materialId : (int)Id.Water);
+        wave.clone = (ushort)(Absorbers.IsLightLiquid(this, ground) ? ground.materialId : (int)Id.Water);
         wave.attributeValue = (short)(20 + rnd.NextInt(10));
         wave.growStep = 1;
         Sounds.hasTsunami = 1;

@@ -15,4 +15,9 @@ public partial class StepContext
 
         byte Mix(byte start, byte end) => (byte)(start + t * (end - start));
     }
+
+    /// <summary>The column step that a cell heads in: −1 when <c>flipX</c> is 1, else +1.</summary>
+    internal static int Facing(in Pixel pixel) => pixel.flipX == 1 ? -1 : 1;
+
+    internal static void TurnAround(ref Pixel pixel) => pixel.flipX = (byte)(pixel.flipX == 0 ? 1 : 0);
 }

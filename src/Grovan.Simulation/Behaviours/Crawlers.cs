@@ -1,62 +1,62 @@
-using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
+using Grovan.Simulation.Stepping;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
-namespace Grovan.Simulation.Stepping;
+namespace Grovan.Simulation.Behaviours;
 
-public sealed partial class GrovanSimulationJob
+internal static partial class Crawlers
 {
     internal enum Crawl { Fell, Advanced, Turned, Blocked }
 
     /// <summary>Follows walls and digs tunnels. Once it has met its nest (<c>attributeType</c> 1) it digs only there.</summary>
-    public void MoveAnt(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveAnt(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
         Heading heading = Heading.Of(pixel);
         int ahead = heading.Forward.x;
-        Crawl crawl = FollowWall(ref pixel, heading, countsSteps: false, ref rnd);
+        Crawl crawl = FollowWall(ctx, ref pixel, heading, countsSteps: false, ref rnd);
         if (crawl == Crawl.Fell)
             return;
-        if (crawl == Crawl.Blocked && pixel.attributeType == 0 && Neighbor(pixel, ahead, 0).Holds(Id.AntWall))
+        if (crawl == Crawl.Blocked && pixel.attributeType == 0 && ctx.Neighbor(pixel, ahead, 0).Holds(Id.AntWall))
             pixel.attributeType = 1;
 
-        if (rnd.Chance(0.01f) && IsDiggable(Neighbor(pixel, ahead, -1)))
-            Dig(ref pixel, ahead, ref rnd);
-        else if (rnd.Chance(0.08f) && IsDiggable(Neighbor(pixel, ahead, 1)))
-            TakePlace(ref pixel, ref Neighbor(pixel, ahead, 1));
+        if (rnd.Chance(0.01f) && IsDiggable(ctx.Neighbor(pixel, ahead, -1)))
+            Dig(ctx, ref pixel, ahead, ref rnd);
+        else if (rnd.Chance(0.08f) && IsDiggable(ctx.Neighbor(pixel, ahead, 1)))
+            ctx.TakePlace(ref pixel, ref ctx.Neighbor(pixel, ahead, 1));
     }
 
     /// <summary>
     /// Follows walls and webs. One that has never been on a web (<c>attributeType</c> 0) starts one after a long straight
     /// climb, whose steps it counts in <c>growColorSet</c>.
     /// </summary>
-    public void MoveSpider(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveSpider(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (TryWalkWeb(ref pixel, ref rnd))
+        if (TryWalkWeb(ctx, ref pixel, ref rnd))
             return;
 
         Heading heading = Heading.Of(pixel);
-        if (FollowWall(ref pixel, heading, countsSteps: true, ref rnd) != Crawl.Advanced)
+        if (FollowWall(ctx, ref pixel, heading, countsSteps: true, ref rnd) != Crawl.Advanced)
         {
             pixel.growColorSet = 0;
             return;
         }
 
         bool wantsThread = heading.IsVertical && pixel.growColorSet > 10 && pixel.attributeType == 0;
-        if (wantsThread && rnd.Chance(0.1f) && TryStep(ref pixel, 0, 1, ref rnd, leaveBehind: Id.Web))
+        if (wantsThread && rnd.Chance(0.1f) && ctx.TryStep(ref pixel, 0, 1, ref rnd, leaveBehind: Id.Web))
             pixel.attributeType = 1;
     }
 
-    private static bool IsDiggable(in Pixel cell) =>
+    internal static bool IsDiggable(in Pixel cell) =>
         cell.IsOccupied()
         && (Id)cell.materialId is Id.Sand or Id.Dirt or Id.Gravel or Id.ClaySoil or Id.Mulch or Id.ColorSand or Id.Grass;
 
-    private Crawl FollowWall(ref Pixel crawler, Heading heading, bool countsSteps, ref XorShiftRandom rnd)
+    internal static Crawl FollowWall(StepContext ctx, ref Pixel crawler, Heading heading, bool countsSteps, ref XorShiftRandom rnd)
     {
         Int2 wall = heading.Side;
-        if (!Neighbor(crawler, wall * -1).IsEmpty() && (Neighbor(crawler, wall).IsEmpty() || !rnd.Chance(0.5f)))
+        if (!ctx.Neighbor(crawler, wall * -1).IsEmpty() && (ctx.Neighbor(crawler, wall).IsEmpty() || !rnd.Chance(0.5f)))
             wall *= -1;
 
-        if (Neighbor(crawler, wall).IsEmpty() && TryDrop(ref crawler, ref rnd))
+        if (ctx.Neighbor(crawler, wall).IsEmpty() && ctx.TryDrop(ref crawler, ref rnd))
         {
             crawler.attributeValue = rnd.Chance(0.5f) ? Heading.Right : Heading.Left;
             return Crawl.Fell;
@@ -66,10 +66,10 @@ public sealed partial class GrovanSimulationJob
             crawler.growColorSet++;
 
         Int2 forward = heading.Forward;
-        if (TryStep(ref crawler, forward, ref rnd) || TryStep(ref crawler, forward.x, forward.y + rnd.NextSide(), ref rnd))
-            return TryRoundCorner(ref crawler, heading, wall, ref rnd) ? Crawl.Turned : Crawl.Advanced;
+        if (ctx.TryStep(ref crawler, forward, ref rnd) || ctx.TryStep(ref crawler, forward.x, forward.y + rnd.NextSide(), ref rnd))
+            return TryRoundCorner(ctx, ref crawler, heading, wall, ref rnd) ? Crawl.Turned : Crawl.Advanced;
 
-        ref Pixel obstacle = ref Neighbor(crawler, forward);
+        ref Pixel obstacle = ref ctx.Neighbor(crawler, forward);
         if (obstacle.Holds((Id)crawler.materialId))
             obstacle.attributeValue = heading.Value;
         else
@@ -78,9 +78,9 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>Where its wall has ended, a crawler steps round the corner and heads that way.</summary>
-    private bool TryRoundCorner(ref Pixel crawler, Heading heading, Int2 wall, ref XorShiftRandom rnd)
+    internal static bool TryRoundCorner(StepContext ctx, ref Pixel crawler, Heading heading, Int2 wall, ref XorShiftRandom rnd)
     {
-        if (!TryStep(ref crawler, wall, ref rnd))
+        if (!ctx.TryStep(ref crawler, wall, ref rnd))
             return false;
 
         if (heading.IsVertical)
@@ -91,50 +91,50 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>Moves into the soil ahead and below, and lines the hole, leaving a gap or two in its floor.</summary>
-    private void Dig(ref Pixel ant, int ahead, ref XorShiftRandom rnd)
+    internal static void Dig(StepContext ctx, ref Pixel ant, int ahead, ref XorShiftRandom rnd)
     {
         const float FloorLiningChance = 0.15f;
-        if (ant.attributeType == 1 && !Neighbor(ant, ahead, 0).Holds(Id.AntWall))
+        if (ant.attributeType == 1 && !ctx.Neighbor(ant, ahead, 0).Holds(Id.AntWall))
             return;
 
-        bool isNearSurface = Neighbor(ant, 0, 2).IsEmpty();
-        ref Pixel hole = ref Neighbor(ant, ahead, -1);
+        bool isNearSurface = ctx.Neighbor(ant, 0, 2).IsEmpty();
+        ref Pixel hole = ref ctx.Neighbor(ant, ahead, -1);
         ReadOnlySpan<bool> linesCorner = [rnd.Chance(FloorLiningChance), rnd.Chance(FloorLiningChance), true, true];
         for (int corner = 0; corner < linesCorner.Length; corner++)
         {
             if (linesCorner[corner])
-                LineTunnel(ref Neighbor(hole, DiagonalNeighborCord[corner]), ref rnd);
+                LineTunnel(ctx, ref ctx.Neighbor(hole, ctx.DiagonalNeighborCord[corner]), ref rnd);
         }
 
-        foreach (Int2 offset in DirectNeighborCord)
+        foreach (Int2 offset in ctx.DirectNeighborCord)
         {
             if (!(isNearSurface && offset.y == 1))
-                LineTunnel(ref Neighbor(hole, offset), ref rnd);
+                LineTunnel(ctx, ref ctx.Neighbor(hole, offset), ref rnd);
         }
 
-        ClearPixel(ref hole);
-        TryStep(ref ant, ahead, -1, ref rnd);
+        StepContext.ClearPixel(ref hole);
+        ctx.TryStep(ref ant, ahead, -1, ref rnd);
     }
 
-    private void LineTunnel(ref Pixel cell, ref XorShiftRandom rnd)
+    internal static void LineTunnel(StepContext ctx, ref Pixel cell, ref XorShiftRandom rnd)
     {
         if (IsDiggable(cell))
-            ChangeInto(ref cell, Id.AntWall, ref rnd);
+            ctx.ChangeInto(ref cell, Id.AntWall, ref rnd);
     }
 
     /// <returns>Whether the spider spent its step on a web, moving to another side of it or spinning more.</returns>
-    private bool TryWalkWeb(ref Pixel spider, ref XorShiftRandom rnd)
+    internal static bool TryWalkWeb(StepContext ctx, ref Pixel spider, ref XorShiftRandom rnd)
     {
-        Span<Int2> around = stackalloc Int2[DiagonalNeighborCord.Length + DirectNeighborCord.Length];
-        DiagonalNeighborCord.CopyTo(around);
-        DirectNeighborCord.CopyTo(around[DiagonalNeighborCord.Length..]);
+        Span<Int2> around = stackalloc Int2[ctx.DiagonalNeighborCord.Length + ctx.DirectNeighborCord.Length];
+        ctx.DiagonalNeighborCord.CopyTo(around);
+        ctx.DirectNeighborCord.CopyTo(around[ctx.DiagonalNeighborCord.Length..]);
         rnd.Shuffle(around);
 
         Span<Int2> webs = stackalloc Int2[around.Length];
         int webCount = 0;
         foreach (Int2 offset in around)
         {
-            if (Neighbor(spider, offset).Holds(Id.Web))
+            if (ctx.Neighbor(spider, offset).Holds(Id.Web))
                 webs[webCount++] = offset;
         }
 
@@ -148,14 +148,14 @@ public sealed partial class GrovanSimulationJob
         Int2 web = webs[rnd.NextInt(webCount)];
         foreach (Int2 offset in around)
         {
-            ref Pixel cell = ref Neighbor(spider, web + offset);
+            ref Pixel cell = ref ctx.Neighbor(spider, web + offset);
             if (webCount == 1 && cell.IsEmpty() && rnd.Chance(0.1f))
             {
-                Make(ref cell, Id.Web, ref rnd);
+                ctx.Make(ref cell, Id.Web, ref rnd);
                 break;
             }
 
-            if (TryStep(ref spider, web + offset, ref rnd))
+            if (ctx.TryStep(ref spider, web + offset, ref rnd))
                 break;
         }
 

@@ -1,38 +1,39 @@
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
+using Grovan.Simulation.Stepping;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
-namespace Grovan.Simulation.Stepping;
+namespace Grovan.Simulation.Behaviours;
 
-public sealed partial class GrovanSimulationJob
+internal static partial class Absorbers
 {
     /// <summary>Liquids from this density up are too heavy for a sponge or a wave.</summary>
-    private const float HeavyLiquidDensity = 2500f;
+    internal const float HeavyLiquidDensity = 2500f;
 
     /// <summary>Does nothing: <see cref="Absorb"/> itself boils moisture off.</summary>
     public static void ReleaseMoist(ref Pixel pixel, ref XorShiftRandom rnd)
     {
     }
 
-    public void MoveCloth(ref Pixel pixel, ref XorShiftRandom rnd) => Absorb(ref pixel, ref rnd, limit: 1, rate: 0.01f);
+    public static void MoveCloth(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => Absorb(ctx, ref pixel, ref rnd, limit: 1, rate: 0.01f);
 
-    public void MoveRice(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveRice(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (pixel.temperature < 65f)
-            Absorb(ref pixel, ref rnd, limit: 1, rate: 0.01f);
+            Absorb(ctx, ref pixel, ref rnd, limit: 1, rate: 0.01f);
     }
 
     /// <summary>Also swallows any other light liquid, until dust clogs it for good (<c>attributeType</c> 1).</summary>
-    public void MoveSponge(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveSponge(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (pixel.attributeType == 1)
             return;
 
-        Absorb(ref pixel, ref rnd, limit: 100, rate: 0.1f);
-        ElementMaterial sponge = MaterialOf(pixel);
-        foreach (Int2 offset in DirectNeighborCord)
+        Absorb(ctx, ref pixel, ref rnd, limit: 100, rate: 0.1f);
+        ElementMaterial sponge = ctx.MaterialOf(pixel);
+        foreach (Int2 offset in ctx.DirectNeighborCord)
         {
-            ref Pixel neighbor = ref Neighbor(pixel, offset);
+            ref Pixel neighbor = ref ctx.Neighbor(pixel, offset);
             int row = sponge.FindReaction(neighbor.materialId);
             if (!neighbor.IsOccupied() || (row >= 0 && MakesNothingOfTarget(sponge.reactions[row])))
                 continue;
@@ -40,12 +41,12 @@ public sealed partial class GrovanSimulationJob
             if (neighbor.Is(Id.Dust))
             {
                 pixel.attributeType = 1;
-                ClearPixel(ref neighbor);
+                StepContext.ClearPixel(ref neighbor);
                 return;
             }
 
-            if (IsLightLiquid(neighbor))
-                ClearPixel(ref neighbor);
+            if (IsLightLiquid(ctx, neighbor))
+                StepContext.ClearPixel(ref neighbor);
         }
     }
 
@@ -54,11 +55,11 @@ public sealed partial class GrovanSimulationJob
     /// </summary>
     /// <param name="limit">The most units of liquid that the cell holds.</param>
     /// <param name="rate">The chance per neighbour and step to soak it up.</param>
-    public void Absorb(ref Pixel pixel, ref XorShiftRandom rnd, int limit, float rate)
+    public static void Absorb(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd, int limit, float rate)
     {
-        foreach (Int2 offset in DirectNeighborCord)
+        foreach (Int2 offset in ctx.DirectNeighborCord)
         {
-            ref Pixel neighbor = ref Neighbor(pixel, offset);
+            ref Pixel neighbor = ref ctx.Neighbor(pixel, offset);
             if (neighbor.IsBorder())
                 continue;
 
@@ -66,7 +67,7 @@ public sealed partial class GrovanSimulationJob
             {
                 if (pixel.moist > 0 && pixel.temperature > 100f && rnd.Chance(0.1f))
                 {
-                    Make(ref neighbor, Id.Steam, ref rnd);
+                    ctx.Make(ref neighbor, Id.Steam, ref rnd);
                     pixel.moist--;
                 }
             }
@@ -74,21 +75,21 @@ public sealed partial class GrovanSimulationJob
             {
                 pixel.moist = neighbor.moist = (ushort)((pixel.moist + neighbor.moist) / 2);
             }
-            else if (SoaksUp(MaterialOf(pixel), neighbor.materialId) && pixel.moist < limit && rnd.Chance(rate))
+            else if (SoaksUp(ctx.MaterialOf(pixel), neighbor.materialId) && pixel.moist < limit && rnd.Chance(rate))
             {
-                ClearPixel(ref neighbor);
+                StepContext.ClearPixel(ref neighbor);
                 pixel.moist++;
             }
         }
     }
 
-    private static bool MakesNothingOfTarget(in ReactionInfo row) => row.elem2 == Id.Empty || row.elem2 == row.target;
+    internal static bool MakesNothingOfTarget(in ReactionInfo row) => row.elem2 == Id.Empty || row.elem2 == row.target;
 
-    private static bool SoaksUp(ElementMaterial absorber, int targetId)
+    internal static bool SoaksUp(ElementMaterial absorber, int targetId)
     {
         int row = absorber.FindReaction(targetId);
         return row >= 0 && (MakesNothingOfTarget(absorber.reactions[row]) || absorber.reactions[row].conditionTempMin == 1);
     }
 
-    private bool IsLightLiquid(in Pixel cell) => IsLiquid(cell) && MaterialOf(cell).density < HeavyLiquidDensity;
+    internal static bool IsLightLiquid(StepContext ctx, in Pixel cell) => ctx.IsLiquid(cell) && ctx.MaterialOf(cell).density < HeavyLiquidDensity;
 }
