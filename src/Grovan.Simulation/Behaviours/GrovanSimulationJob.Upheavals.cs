@@ -10,8 +10,6 @@ public sealed partial class GrovanSimulationJob
     public const int MaxQuakeRadius = 50;
     public const int MaxWaveRadius = 40;
 
-    private const int MaxGrowStep = 254;
-
     public void MoveEarthquake(ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (!CheckWeaponStreamPass())
