@@ -18,4 +18,9 @@ public sealed partial class GrovanSimulationJob
     /// <summary>Runs a 3×3 pattern on the working record; nothing when it was never made or holds no tile.</summary>
     public void MoveCustom(ref Pixel pixel, BehaviourAction[][] methodMap, ref XorShiftRandom rnd) =>
         Patterns.MoveCustom(this, ref pixel, methodMap, ref rnd);
+
+    /// <summary>Blesses a cell: it loses its charge and may be cured.</summary>
+    public void Bless(ref Pixel cell, ref XorShiftRandom rnd) => Rays.Bless(this, ref cell, ref rnd);
+
+    public void MoveLight(ref Pixel pixel, ref XorShiftRandom rnd) => Light.MoveLight(this, ref pixel, ref rnd);
 }

@@ -8,6 +8,11 @@ public partial class StepContext
     /// <summary>The highest count that <c>growStep</c>, a byte, takes.</summary>
     internal const int MaxGrowStep = 254;
 
+    /// <summary>Goes round the colour circle every six seconds.</summary>
+    internal float ClockHue => Time * 60f % 360f / 360f;
+
+    public static Color32 GetWhiteColor32() => new(255, 255, 255);
+
     /// <summary>Turns 1 into 0 and anything else into 1.</summary>
     internal static byte Toggled(byte flip) => (byte)(flip == 1 ? 0 : 1);
 
