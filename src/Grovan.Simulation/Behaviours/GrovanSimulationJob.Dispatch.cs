@@ -7,6 +7,12 @@ namespace Grovan.Simulation.Stepping;
 
 public sealed partial class GrovanSimulationJob
 {
+    // The limits of the disasters' state slots, which a loaded world has to respect.
+    public const int MaxTornadoSize = Tornado.MaxTornadoSize;
+    public const short FunnelParticle = Tornado.FunnelParticle;
+    public const int MaxQuakeRadius = Upheavals.MaxQuakeRadius;
+    public const int MaxWaveRadius = Upheavals.MaxWaveRadius;
+
     /// <summary>Runs a routine from the table of routines on the working record; one without a method does nothing.</summary>
     public void MoveConcreteBehaviour(ref Pixel pixel, Routine type, ref XorShiftRandom rnd)
     {
@@ -23,4 +29,6 @@ public sealed partial class GrovanSimulationJob
     public void Bless(ref Pixel cell, ref XorShiftRandom rnd) => Rays.Bless(this, ref cell, ref rnd);
 
     public void MoveLight(ref Pixel pixel, ref XorShiftRandom rnd) => Light.MoveLight(this, ref pixel, ref rnd);
+
+    public void MoveEarthquake(ref Pixel pixel, ref XorShiftRandom rnd) => Upheavals.MoveEarthquake(this, ref pixel, ref rnd);
 }

@@ -1,64 +1,64 @@
-using Grovan.Simulation.Behaviours;
 using Grovan.Simulation.Cells;
+using Grovan.Simulation.Stepping;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
-namespace Grovan.Simulation.Stepping;
+namespace Grovan.Simulation.Behaviours;
 
 // Quakes and waves keep their radius in growStep (0 while they fall) and its limit in attributeValue.
-public sealed partial class GrovanSimulationJob
+internal static partial class Upheavals
 {
     public const int MaxQuakeRadius = 50;
     public const int MaxWaveRadius = 40;
 
-    public void MoveEarthquake(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveEarthquake(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (!CheckWeaponStreamPass())
+        if (!ctx.CheckWeaponStreamPass())
             return;
 
         if (pixel.growStep == 0)
         {
-            if (!TryDrop(ref pixel, ref rnd))
+            if (!ctx.TryDrop(ref pixel, ref rnd))
                 (pixel.attributeValue, pixel.growStep) = ((short)(35 + rnd.NextInt(10)), 1);
         }
         else if (pixel.growStep >= pixel.attributeValue)
         {
-            ClearPixel(ref pixel);
+            StepContext.ClearPixel(ref pixel);
         }
         else
         {
-            Shake(ref pixel, ref rnd);
-            if (pixel.growStep < MaxGrowStep)
+            Shake(ctx, ref pixel, ref rnd);
+            if (pixel.growStep < StepContext.MaxGrowStep)
                 pixel.growStep++;
         }
     }
 
     /// <summary>Raises a wall of the light liquid that it lands on (<c>clone</c>), or else of water.</summary>
-    public void MoveTsunami(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveTsunami(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (!CheckWeaponStreamPass() || (pixel.growStep == 0 && !TryLandTsunami(ref pixel, ref rnd)))
+        if (!ctx.CheckWeaponStreamPass() || (pixel.growStep == 0 && !TryLandTsunami(ctx, ref pixel, ref rnd)))
             return;
 
         if (pixel.growStep >= pixel.attributeValue)
         {
-            ClearPixel(ref pixel);
+            StepContext.ClearPixel(ref pixel);
             return;
         }
 
-        RaiseWave(ref pixel, ref rnd);
+        RaiseWave(ctx, ref pixel, ref rnd);
         pixel.growStep++;
     }
 
-    private static void SwallowRival(ref Pixel pixel, ref Pixel rival, int maxLimit)
+    internal static void SwallowRival(ref Pixel pixel, ref Pixel rival, int maxLimit)
     {
         if (rival.IsAt(pixel.x, pixel.y))
             return;
 
         pixel.attributeValue = (short)Math.Min(pixel.attributeValue + 3, maxLimit);
-        ClearPixel(ref rival);
+        StepContext.ClearPixel(ref rival);
     }
 
     /// <summary>Works through an ellipse twice as wide as high.</summary>
-    private void Shake(ref Pixel quake, ref XorShiftRandom rnd)
+    internal static void Shake(StepContext ctx, ref Pixel quake, ref XorShiftRandom rnd)
     {
         int halfWidth = quake.growStep;
         int halfHeight = halfWidth / 2;
@@ -67,7 +67,7 @@ public sealed partial class GrovanSimulationJob
             float rise = dy == 0 ? 0f : (float)(dy * dy) / (halfHeight * halfHeight);
             for (int dx = -halfWidth; dx <= halfWidth; dx++)
             {
-                ref Pixel cell = ref Neighbor(quake, dx, dy);
+                ref Pixel cell = ref ctx.Neighbor(quake, dx, dy);
                 if (cell.IsBorder() || rise + (float)(dx * dx) / (halfWidth * halfWidth) > 1f)
                     continue;
 
@@ -77,31 +77,31 @@ public sealed partial class GrovanSimulationJob
                     continue;
                 }
 
-                TryBreakIfBrittle(ref cell, 0.25f, ref rnd);
-                if (rnd.NextFloat() <= 0.66f && IsLoose(cell))
-                    UpdatePixel(Lift(cell, ref rnd));
+                TryBreakIfBrittle(ctx, ref cell, 0.25f, ref rnd);
+                if (rnd.NextFloat() <= 0.66f && IsLoose(ctx, cell))
+                    ctx.UpdatePixel(Lift(ctx, cell, ref rnd));
             }
         }
     }
 
-    private bool TryLandTsunami(ref Pixel wave, ref XorShiftRandom rnd)
+    internal static bool TryLandTsunami(StepContext ctx, ref Pixel wave, ref XorShiftRandom rnd)
     {
-        if (TryDrop(ref wave, ref rnd))
+        if (ctx.TryDrop(ref wave, ref rnd))
             return false;
 
-        ref Pixel ground = ref Neighbor(wave, 0, -1);
+        ref Pixel ground = ref ctx.Neighbor(wave, 0, -1);
         if (ground.Holds(Id.Tsunami))
             return false;
 
-        wave.clone = (ushort)(Absorbers.IsLightLiquid(this, ground) ? ground.materialId : (int)Id.Water);
+        wave.clone = (ushort)(Absorbers.IsLightLiquid(ctx, ground) ? ground.materialId : (int)Id.Water);
         wave.attributeValue = (short)(20 + rnd.NextInt(10));
         wave.growStep = 1;
-        Sounds.hasTsunami = 1;
+        ctx.Sounds.hasTsunami = 1;
         return true;
     }
 
     /// <summary>Works through a rectangle twice as high as wide.</summary>
-    private void RaiseWave(ref Pixel wave, ref XorShiftRandom rnd)
+    internal static void RaiseWave(StepContext ctx, ref Pixel wave, ref XorShiftRandom rnd)
     {
         int halfHeight = wave.growStep;
         int halfWidth = halfHeight / 2;
@@ -109,10 +109,10 @@ public sealed partial class GrovanSimulationJob
         {
             for (int dx = -halfWidth; dx <= halfWidth; dx++)
             {
-                ref Pixel cell = ref Neighbor(wave, dx, dy);
+                ref Pixel cell = ref ctx.Neighbor(wave, dx, dy);
                 if (cell.IsEmpty())
                 {
-                    Make(ref cell, wave.clone == 0 ? Id.Water : (Id)wave.clone, ref rnd);
+                    ctx.Make(ref cell, wave.clone == 0 ? Id.Water : (Id)wave.clone, ref rnd);
                 }
                 else if (cell.Is(Id.Tsunami))
                 {
@@ -120,36 +120,36 @@ public sealed partial class GrovanSimulationJob
                 }
                 else if (!cell.IsBorder())
                 {
-                    TryBreakIfBrittle(ref cell, 0.1f, ref rnd);
-                    if (IsLoose(cell) && rnd.Chance(0.1f))
-                        Lift(cell, ref rnd);
+                    TryBreakIfBrittle(ctx, ref cell, 0.1f, ref rnd);
+                    if (IsLoose(ctx, cell) && rnd.Chance(0.1f))
+                        Lift(ctx, cell, ref rnd);
                 }
             }
         }
     }
 
-    private bool IsLoose(in Pixel cell) => !cell.IsEmpty() && MaterialOf(cell).IsMovable();
+    internal static bool IsLoose(StepContext ctx, in Pixel cell) => !cell.IsEmpty() && ctx.MaterialOf(cell).IsMovable();
 
     /// <summary>Tries to move a copy of the cell up by one row.</summary>
     /// <returns>The copy, wherever it ended up.</returns>
-    private Pixel Lift(Pixel cell, ref XorShiftRandom rnd)
+    internal static Pixel Lift(StepContext ctx, Pixel cell, ref XorShiftRandom rnd)
     {
-        TryStep(ref cell, 0, 1, ref rnd);
+        ctx.TryStep(ref cell, 0, 1, ref rnd);
         return cell;
     }
 
     /// <summary>Takes one draw against the disaster's factor, scaled by the fortification unless that is 0.</summary>
-    private void TryBreak(ref Pixel cell, float factor, ref XorShiftRandom rnd)
+    internal static void TryBreak(StepContext ctx, ref Pixel cell, float factor, ref XorShiftRandom rnd)
     {
-        float fortification = MaterialOf(cell).fortification;
+        float fortification = ctx.MaterialOf(cell).fortification;
         if (rnd.Chance(fortification == 0 ? factor : factor * fortification))
-            BreakPixel(ref cell, ref rnd);
+            ctx.BreakPixel(ref cell, ref rnd);
     }
 
     /// <summary>The same, but a material without a break list takes no draw.</summary>
-    private void TryBreakIfBrittle(ref Pixel cell, float factor, ref XorShiftRandom rnd)
+    internal static void TryBreakIfBrittle(StepContext ctx, ref Pixel cell, float factor, ref XorShiftRandom rnd)
     {
-        if (MaterialOf(cell).breakIntoBuffer.Length > 0)
-            TryBreak(ref cell, factor, ref rnd);
+        if (ctx.MaterialOf(cell).breakIntoBuffer.Length > 0)
+            TryBreak(ctx, ref cell, factor, ref rnd);
     }
 }

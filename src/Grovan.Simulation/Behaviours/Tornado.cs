@@ -1,19 +1,20 @@
 using Grovan.Simulation.Cells;
+using Grovan.Simulation.Stepping;
 using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
-namespace Grovan.Simulation.Stepping;
+namespace Grovan.Simulation.Behaviours;
 
 // A tornado's core keeps its size in spoutElement and its size limit in attributeValue; the funnel is made of particles.
-public sealed partial class GrovanSimulationJob
+internal static partial class Tornado
 {
     public const int MaxTornadoSize = 90;
     public const short FunnelParticle = -1;
 
-    private const float TornadoBreakFactor = 0.1f;
-    private const int FieryTornado = 1;
+    internal const float TornadoBreakFactor = 0.1f;
+    internal const int FieryTornado = 1;
 
     /// <summary>Three shades for each fired value from 1 up: fire, sand, water and storm.</summary>
-    private static readonly Color32[][] TornadoShades =
+    internal static readonly Color32[][] TornadoShades =
     [
         [new(224, 116, 49), new(227, 79, 50), new(227, 153, 68)],
         [new(189, 168, 128), new(153, 134, 112), new(117, 105, 81)],
@@ -21,9 +22,9 @@ public sealed partial class GrovanSimulationJob
         [new(181, 167, 138), new(114, 132, 150), new(255, 225, 61)],
     ];
 
-    public void MoveTornado(ref Pixel pixel, ref XorShiftRandom rnd)
+    public static void MoveTornado(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (!CheckWeaponStreamPass())
+        if (!ctx.CheckWeaponStreamPass())
             return;
 
         if (pixel.GetFiredValue() != 0)
@@ -32,47 +33,47 @@ public sealed partial class GrovanSimulationJob
         switch (pixel.spoutElement)
         {
             case FunnelParticle:
-                MoveFunnelParticle(ref pixel, ref rnd);
+                MoveFunnelParticle(ctx, ref pixel, ref rnd);
                 return;
             case 0:
                 pixel.attributeValue = (short)(15 + rnd.NextInt(7));
                 pixel.spoutElement = 1;
                 pixel.flipX = (byte)(rnd.Chance(0.5f) ? 1 : 0);
-                Sounds.hasTornado = 1;
+                ctx.Sounds.hasTornado = 1;
                 break;
             case > 0:
-                RaiseFunnel(ref pixel, ref rnd);
-                ScourBase(ref pixel, ref rnd);
+                RaiseFunnel(ctx, ref pixel, ref rnd);
+                ScourBase(ctx, ref pixel, ref rnd);
                 if (pixel.spoutElement < pixel.attributeValue)
                     pixel.spoutElement++;
                 break;
         }
 
-        DriftTornado(ref pixel, ref rnd);
+        DriftTornado(ctx, ref pixel, ref rnd);
         DecayTornado(ref pixel, ref rnd);
     }
 
-    private static Color32 GetFireColor(int firedValue, ref XorShiftRandom rnd)
+    internal static Color32 GetFireColor(int firedValue, ref XorShiftRandom rnd)
     {
         int shade = rnd.NextInt(3);
         return firedValue >= 1 && firedValue <= TornadoShades.Length ? TornadoShades[firedValue - 1][shade] : new(184, 184, 184);
     }
 
-    private static int FunnelColumn(in Pixel core, float halfCells) =>
+    internal static int FunnelColumn(in Pixel core, float halfCells) =>
         (int)MathF.Round(core.x + halfCells / 2f, MidpointRounding.AwayFromZero);
 
     /// <summary>Leaves particles, which have no size limit, and the core's own cell alone.</summary>
-    private static void SwallowOtherCore(ref Pixel core, ref Pixel other, int gain)
+    internal static void SwallowOtherCore(ref Pixel core, ref Pixel other, int gain)
     {
         if (other.attributeValue == 0 || other.IsAt(core.x, core.y))
             return;
 
         core.attributeValue = (short)Math.Min(core.attributeValue + gain, MaxTornadoSize);
         core.lifeTime = Math.Max(core.lifeTime, other.lifeTime);
-        ClearPixel(ref other);
+        StepContext.ClearPixel(ref other);
     }
 
-    private static void DecayTornado(ref Pixel core, ref XorShiftRandom rnd)
+    internal static void DecayTornado(ref Pixel core, ref XorShiftRandom rnd)
     {
         if (core.lifeTime <= 400 || !rnd.Chance(0.2f))
             return;
@@ -80,41 +81,41 @@ public sealed partial class GrovanSimulationJob
         core.spoutElement -= 2;
         core.attributeValue--;
         if (core.spoutElement <= 1)
-            ClearPixel(ref core);
+            StepContext.ClearPixel(ref core);
     }
 
-    private void MoveFunnelParticle(ref Pixel particle, ref XorShiftRandom rnd)
+    internal static void MoveFunnelParticle(StepContext ctx, ref Pixel particle, ref XorShiftRandom rnd)
     {
         int firedValue = particle.GetFiredValue();
-        ref Pixel below = ref Neighbor(particle, 0, -1);
+        ref Pixel below = ref ctx.Neighbor(particle, 0, -1);
         if (firedValue != 0 && below.Holds(Id.Tornado))
             below.SetOverwriteFiredValue(firedValue);
 
-        if (below.IsOccupied() && !below.Is(Id.Tornado) && MaterialOf(below).IsMovable())
+        if (below.IsOccupied() && !below.Is(Id.Tornado) && ctx.MaterialOf(below).IsMovable())
         {
             // The emptied record ends up below the lifted cell, so writing it back destroys nothing.
-            ClearPixel(ref particle);
-            TakePlace(ref particle, ref below);
+            StepContext.ClearPixel(ref particle);
+            ctx.TakePlace(ref particle, ref below);
         }
         else if (rnd.Chance(0.1f))
         {
             if (firedValue == FieryTornado)
-                ChangeInto(ref particle, Id.Fire, ref rnd);
+                ctx.ChangeInto(ref particle, Id.Fire, ref rnd);
             else
-                ClearPixel(ref particle);
+                StepContext.ClearPixel(ref particle);
         }
     }
 
-    private void RaiseFunnel(ref Pixel core, ref XorShiftRandom rnd)
+    internal static void RaiseFunnel(StepContext ctx, ref Pixel core, ref XorShiftRandom rnd)
     {
         for (int row = 0; row <= core.spoutElement; row++)
         {
             for (float halfCells = -row - 0.5f; halfCells <= row + 0.5f; halfCells++)
             {
-                ref Pixel cell = ref CellAt(FunnelColumn(core, halfCells), core.y + row);
+                ref Pixel cell = ref ctx.CellAt(FunnelColumn(core, halfCells), core.y + row);
                 if (cell.IsEmpty())
                 {
-                    MakeFunnelParticle(core, ref cell, ref rnd);
+                    MakeFunnelParticle(ctx, core, ref cell, ref rnd);
                 }
                 else if (cell.Is(Id.Tornado))
                 {
@@ -123,17 +124,17 @@ public sealed partial class GrovanSimulationJob
                 }
                 else if (!cell.IsBorder())
                 {
-                    TryBreak(ref cell, TornadoBreakFactor, ref rnd);
-                    if (IsLoose(cell))
-                        Lift(cell, ref rnd);
+                    Upheavals.TryBreak(ctx, ref cell, TornadoBreakFactor, ref rnd);
+                    if (Upheavals.IsLoose(ctx, cell))
+                        Upheavals.Lift(ctx, cell, ref rnd);
                 }
             }
         }
     }
 
-    private void MakeFunnelParticle(in Pixel core, ref Pixel cell, ref XorShiftRandom rnd)
+    internal static void MakeFunnelParticle(StepContext ctx, in Pixel core, ref Pixel cell, ref XorShiftRandom rnd)
     {
-        Make(ref cell, Id.Tornado, ref rnd).spoutElement = FunnelParticle;
+        ctx.Make(ref cell, Id.Tornado, ref rnd).spoutElement = FunnelParticle;
         int firedValue = core.GetFiredValue();
         if (firedValue == 0)
             return;
@@ -143,19 +144,19 @@ public sealed partial class GrovanSimulationJob
     }
 
     /// <summary>The wide, weaker pull on the lowest five rows.</summary>
-    private void ScourBase(ref Pixel core, ref XorShiftRandom rnd)
+    internal static void ScourBase(StepContext ctx, ref Pixel core, ref XorShiftRandom rnd)
     {
         int size = core.spoutElement;
         for (int row = 0; row <= Math.Min(size, 4); row++)
         {
             for (int halfCells = -size; halfCells <= size; halfCells++)
             {
-                ref Pixel cell = ref CellAt(FunnelColumn(core, halfCells), core.y + row);
+                ref Pixel cell = ref ctx.CellAt(FunnelColumn(core, halfCells), core.y + row);
                 if (!cell.IsOccupied() || !rnd.Chance(0.3f))
                     continue;
 
-                bool wasMovable = MaterialOf(cell).IsMovable();
-                TryBreakIfBrittle(ref cell, TornadoBreakFactor, ref rnd);
+                bool wasMovable = ctx.MaterialOf(cell).IsMovable();
+                Upheavals.TryBreakIfBrittle(ctx, ref cell, TornadoBreakFactor, ref rnd);
                 if (cell.Is(Id.Tornado))
                 {
                     int gain = Math.Min(core.attributeValue + (int)MathF.Round(cell.attributeValue / 4f), 40);
@@ -163,21 +164,21 @@ public sealed partial class GrovanSimulationJob
                 }
                 else if (!cell.IsEmpty() && wasMovable)
                 {
-                    Lift(cell, ref rnd);
+                    Upheavals.Lift(ctx, cell, ref rnd);
                 }
             }
         }
     }
 
-    private void DriftTornado(ref Pixel core, ref XorShiftRandom rnd)
+    internal static void DriftTornado(StepContext ctx, ref Pixel core, ref XorShiftRandom rnd)
     {
-        TryDrop(ref core, ref rnd);
+        ctx.TryDrop(ref core, ref rnd);
         int side = core.flipX != 0 ? -1 : 1;
-        if (!rnd.Chance(0.1f) || TryStep(ref core, side, 0, ref rnd))
+        if (!rnd.Chance(0.1f) || ctx.TryStep(ref core, side, 0, ref rnd))
             return;
 
-        TryStep(ref core, side, 1, ref rnd);
+        ctx.TryStep(ref core, side, 1, ref rnd);
         if (rnd.Chance(0.2f))
-            TurnAround(ref core);
+            StepContext.TurnAround(ref core);
     }
 }
