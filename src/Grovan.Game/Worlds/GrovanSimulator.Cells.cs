@@ -40,10 +40,12 @@ public sealed partial class GrovanSimulator
         World.HandleSingleFirstStreamJob(soundCheckContainerBuffer);
 
     /// <inheritdoc cref="SimulationWorld.HandleEvenJob"/>
-    public void HandleEvenJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+    public void HandleEvenJob(
+        int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
         World.HandleEvenJob(dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
     /// <inheritdoc cref="SimulationWorld.HandleOddJob"/>
-    public void HandleOddJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+    public void HandleOddJob(
+        int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
         World.HandleOddJob(dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 }

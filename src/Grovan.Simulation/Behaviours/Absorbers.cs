@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Behaviours;
 
-internal static partial class Absorbers
+internal static class Absorbers
 {
     /// <summary>Liquids from this density up are too heavy for a sponge or a wave.</summary>
     internal const float HeavyLiquidDensity = 2500f;
@@ -15,7 +15,8 @@ internal static partial class Absorbers
     {
     }
 
-    public static void MoveCloth(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => Absorb(ctx, ref pixel, ref rnd, limit: 1, rate: 0.01f);
+    public static void MoveCloth(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) =>
+        Absorb(ctx, ref pixel, ref rnd, limit: 1, rate: 0.01f);
 
     public static void MoveRice(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
@@ -91,5 +92,6 @@ internal static partial class Absorbers
         return row >= 0 && (MakesNothingOfTarget(absorber.reactions[row]) || absorber.reactions[row].conditionTempMin == 1);
     }
 
-    internal static bool IsLightLiquid(StepContext ctx, in Pixel cell) => ctx.IsLiquid(cell) && ctx.MaterialOf(cell).density < HeavyLiquidDensity;
+    internal static bool IsLightLiquid(StepContext ctx, in Pixel cell) =>
+        ctx.IsLiquid(cell) && ctx.MaterialOf(cell).density < HeavyLiquidDensity;
 }

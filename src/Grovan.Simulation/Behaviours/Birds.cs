@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // A bird keeps its flight state in growStep and the length of its current climb in attributeValue.
-internal static partial class Birds
+internal static class Birds
 {
     internal enum Flight : byte { Perched, Gliding, Level, Climbing }
 
@@ -70,7 +70,8 @@ internal static partial class Birds
     internal static void Climb(StepContext ctx, ref Pixel bird, ref XorShiftRandom rnd)
     {
         const int ShortestClimb = 20;
-        if (ctx.TryStep(ref bird, StepContext.Facing(bird), 1, ref rnd) && (bird.attributeValue <= ShortestClimb || !rnd.Chance(0.05f)))
+        if (ctx.TryStep(ref bird, StepContext.Facing(bird), 1, ref rnd)
+            && (bird.attributeValue <= ShortestClimb || !rnd.Chance(0.05f)))
         {
             bird.attributeValue++;
             return;

@@ -85,7 +85,8 @@ internal static class Bombs
     }
 
     /// <summary>A blast that the cell itself is exposed to: the working record becomes whatever it leaves there.</summary>
-    internal static void BlowUp(StepContext ctx, ref Pixel pixel, int range, ReadOnlySpan<Id> products, ref XorShiftRandom rnd, bool playSound)
+    internal static void BlowUp(
+        StepContext ctx, ref Pixel pixel, int range, ReadOnlySpan<Id> products, ref XorShiftRandom rnd, bool playSound)
     {
         ctx.UpdatePixel(pixel);
         ctx.DoExplosion(pixel.x, pixel.y, range, products, ref rnd, playSound);
@@ -113,7 +114,7 @@ internal static class Bombs
             rocket.clone = ground.clone;
         else if (ground.Is(Id.Rocket))
             Flow.MovePowder(ctx, ref rocket, ref rnd);
-        else if (!ctx._materials[(int)Id.Rocket].behaviourIgnoreMap.Contains(ground.materialId))
+        else if (!ctx.MaterialTable[(int)Id.Rocket].behaviourIgnoreMap.Contains(ground.materialId))
             rocket.clone = (ushort)ground.materialId;
         rocket.burnLifetime = rocket.lifeTime;
     }

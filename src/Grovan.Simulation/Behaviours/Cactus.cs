@@ -67,7 +67,8 @@ internal static class Cactus
             pixel.growStep = (byte)CactusStage.Finished;
     }
 
-    internal static bool TrySproutCactus(StepContext ctx, in Pixel parent, int dx, int dy, CactusStage stage, ref XorShiftRandom rnd)
+    internal static bool TrySproutCactus(
+        StepContext ctx, in Pixel parent, int dx, int dy, CactusStage stage, ref XorShiftRandom rnd)
     {
         ref Pixel sprout = ref ctx.Neighbor(parent, dx, dy);
         if (!sprout.IsEmpty())

@@ -6,13 +6,15 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // Elements whose colour comes from the clock or flickers.
-internal static partial class Colours
+internal static class Colours
 {
     internal static ReadOnlySpan<byte> StaticLevels => [255, 136, 0];
 
-    public static void MoveStainedGlass(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => StainWhenNew(ctx, ref pixel, 0.4f, 0.3f);
+    public static void MoveStainedGlass(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) =>
+        StainWhenNew(ctx, ref pixel, 0.4f, 0.3f);
 
-    public static void MoveMoltenStainedGlass(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => StainWhenNew(ctx, ref pixel, 0.4f, 0.6f);
+    public static void MoveMoltenStainedGlass(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) =>
+        StainWhenNew(ctx, ref pixel, 0.4f, 0.6f);
 
     public static void MoveColorSand(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {

@@ -4,7 +4,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Behaviours;
 
-internal static partial class Crawlers
+internal static class Crawlers
 {
     internal enum Crawl { Fell, Advanced, Turned, Blocked }
 
@@ -50,7 +50,8 @@ internal static partial class Crawlers
         cell.IsOccupied()
         && (Id)cell.materialId is Id.Sand or Id.Dirt or Id.Gravel or Id.ClaySoil or Id.Mulch or Id.ColorSand or Id.Grass;
 
-    internal static Crawl FollowWall(StepContext ctx, ref Pixel crawler, Heading heading, bool countsSteps, ref XorShiftRandom rnd)
+    internal static Crawl FollowWall(
+        StepContext ctx, ref Pixel crawler, Heading heading, bool countsSteps, ref XorShiftRandom rnd)
     {
         Int2 wall = heading.Side;
         if (!ctx.Neighbor(crawler, wall * -1).IsEmpty() && (ctx.Neighbor(crawler, wall).IsEmpty() || !rnd.Chance(0.5f)))
@@ -66,8 +67,11 @@ internal static partial class Crawlers
             crawler.growColorSet++;
 
         Int2 forward = heading.Forward;
-        if (ctx.TryStep(ref crawler, forward, ref rnd) || ctx.TryStep(ref crawler, forward.x, forward.y + rnd.NextSide(), ref rnd))
+        if (ctx.TryStep(ref crawler, forward, ref rnd)
+            || ctx.TryStep(ref crawler, forward.x, forward.y + rnd.NextSide(), ref rnd))
+        {
             return TryRoundCorner(ctx, ref crawler, heading, wall, ref rnd) ? Crawl.Turned : Crawl.Advanced;
+        }
 
         ref Pixel obstacle = ref ctx.Neighbor(crawler, forward);
         if (obstacle.Holds((Id)crawler.materialId))

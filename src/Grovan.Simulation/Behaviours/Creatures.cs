@@ -6,7 +6,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // Creatures take row 0 for the ground, whichever way gravity pulls.
-internal static partial class Creatures
+internal static class Creatures
 {
     internal const int HatchingAge = 500;
 

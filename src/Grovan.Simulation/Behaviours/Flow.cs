@@ -13,11 +13,12 @@ internal static class Flow
 
     public static void MovePowder(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (!ctx.TryStep(ref pixel, ctx._down, ref rnd))
+        if (!ctx.TryStep(ref pixel, ctx.Down, ref rnd))
             TryBothSides(ctx, ref pixel, -1, ref rnd);
     }
 
-    public static void MoveHardPowder(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => ctx.TryStep(ref pixel, ctx._down, ref rnd);
+    public static void MoveHardPowder(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) =>
+        ctx.TryStep(ref pixel, ctx.Down, ref rnd);
 
     /// <summary>In a step in which its viscosity holds it, a liquid can only fall straight down.</summary>
     public static void MoveLiquid(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
@@ -30,8 +31,8 @@ internal static class Flow
 
     public static void MoveGas(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (!ctx.TryStepsInRandomOrder(ref pixel, ctx._turnedDirect, ref rnd))
-            ctx.TryStepsInRandomOrder(ref pixel, ctx._turnedDiagonal, ref rnd);
+        if (!ctx.TryStepsInRandomOrder(ref pixel, ctx.TurnedDirect, ref rnd))
+            ctx.TryStepsInRandomOrder(ref pixel, ctx.TurnedDiagonal, ref rnd);
     }
 
     public static void MoveSelfDeleteGas(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
@@ -46,12 +47,12 @@ internal static class Flow
     public static void MoveGasV2(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
         if (!ctx.TryStepsInRandomOrder(ref pixel, ctx.RowAbove, ref rnd))
-            ctx.TryStepsInRandomOrder(ref pixel, [ctx._left, ctx._down, ctx._right], ref rnd);
+            ctx.TryStepsInRandomOrder(ref pixel, [ctx.Left, ctx.Down, ctx.Right], ref rnd);
     }
 
     public static void MoveMolten(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        ref Pixel above = ref ctx.Neighbor(pixel, ctx._up);
+        ref Pixel above = ref ctx.Neighbor(pixel, ctx.Up);
         if (above.IsEmpty() && rnd.Chance(MoltenFlameChance))
             ctx.Make(ref above, Id.Fire, ref rnd);
         MoveLiquid(ctx, ref pixel, ref rnd);
@@ -60,11 +61,11 @@ internal static class Flow
     /// <summary>A liquid that keeps flowing the same way until it is blocked; <c>flipX</c> is set for left.</summary>
     public static void MoveMegaFluid(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (ctx.TryStep(ref pixel, ctx._down, ref rnd))
+        if (ctx.TryStep(ref pixel, ctx.Down, ref rnd))
             return;
 
-        Int2 side = pixel.flipX != 0 ? ctx._left : ctx._right;
-        var slope = new Int2(side.x, ctx._down.y);
+        Int2 side = pixel.flipX != 0 ? ctx.Left : ctx.Right;
+        var slope = new Int2(side.x, ctx.Down.y);
         if (rnd.Chance(0.5f))
         {
             if (ctx.TryStep(ref pixel, side, ref rnd))

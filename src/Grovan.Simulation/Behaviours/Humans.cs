@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // A human is a body with a head on top. The body's attributeValue is its panic; the lifeTime of the dead counts from death.
-internal static partial class Humans
+internal static class Humans
 {
     internal const float BodyTemperature = 37f;
 

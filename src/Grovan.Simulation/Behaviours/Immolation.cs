@@ -38,12 +38,15 @@ internal static class Immolation
 
     internal static void SpreadImmolation(StepContext ctx, in Pixel pixel, ref XorShiftRandom rnd)
     {
-        ElementSet immune = ctx._materials[(int)Id.Immolation].behaviourIgnoreMap;
+        ElementSet immune = ctx.MaterialTable[(int)Id.Immolation].behaviourIgnoreMap;
         foreach (Int2 offset in ctx.DirectNeighborCord)
         {
             ref Pixel neighbor = ref ctx.Neighbor(pixel, offset);
-            if (!neighbor.IsOccupied() || ctx.IsGas(neighbor) || neighbor.Is(Id.Immolation) || immune.Contains(neighbor.materialId))
+            if (!neighbor.IsOccupied() || ctx.IsGas(neighbor) || neighbor.Is(Id.Immolation)
+                || immune.Contains(neighbor.materialId))
+            {
                 continue;
+            }
 
             ctx.ChangeKeepingColor(ref neighbor, Id.Immolation, ref rnd);
             neighbor.lifeTime = ImmolationDelay;

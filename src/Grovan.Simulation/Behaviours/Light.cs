@@ -4,7 +4,7 @@ using Grovan.Simulation.Stepping;
 
 namespace Grovan.Simulation.Behaviours;
 
-internal static partial class Light
+internal static class Light
 {
     // A light's course along one axis, as kept in flipX and flipY.
     internal const byte Still = 0;
@@ -73,9 +73,9 @@ internal static partial class Light
         if (isNew && movesUpAndDown)
             pixel.flipY = DrawFlip(ref rnd);
 
-        if (movesAcross && !ctx.TryStep(ref pixel, pixel.flipX == 1 ? ctx._left : ctx._right, ref rnd))
+        if (movesAcross && !ctx.TryStep(ref pixel, pixel.flipX == 1 ? ctx.Left : ctx.Right, ref rnd))
             pixel.flipX = StepContext.Toggled(pixel.flipX);
-        if (movesUpAndDown && !ctx.TryStep(ref pixel, pixel.flipY == 1 ? ctx._down : ctx._up, ref rnd))
+        if (movesUpAndDown && !ctx.TryStep(ref pixel, pixel.flipY == 1 ? ctx.Down : ctx.Up, ref rnd))
             pixel.flipY = StepContext.Toggled(pixel.flipY);
     }
 
@@ -93,7 +93,8 @@ internal static partial class Light
         Patterns.RunOwnPattern(ctx, ref pixel, ref rnd);
     }
 
-    public static void MoveProton(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) => MoveNeutron(ctx, ref pixel, ref rnd);
+    public static void MoveProton(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd) =>
+        MoveNeutron(ctx, ref pixel, ref rnd);
 
     internal static byte DrawFlip(ref XorShiftRandom rnd) => (byte)(rnd.Chance(0.5f) ? 0 : 1);
 

@@ -5,13 +5,13 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // Materials that change with heat, with air or with what they touch.
-internal static partial class Matter
+internal static class Matter
 {
     internal const float AirReactionChance = 0.005f;
 
     public static void MoveBlackHole(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        foreach (Int2 offset in ctx._turnedDirect)
+        foreach (Int2 offset in ctx.TurnedDirect)
         {
             ref Pixel neighbor = ref ctx.Neighbor(pixel, offset);
             if (neighbor.IsOccupied() && neighbor.materialId != pixel.materialId)
@@ -35,8 +35,11 @@ internal static partial class Matter
         if (ground.Holds(Id.Hail))
             return;
 
-        if (ground.IsOccupied() && ctx.IsPowder(ground) && Patterns.Overcomes(ctx, ground, ref rnd) && !ctx.BreakPixel(ref ground, ref rnd))
+        if (ground.IsOccupied() && ctx.IsPowder(ground) && Patterns.Overcomes(ctx, ground, ref rnd)
+            && !ctx.BreakPixel(ref ground, ref rnd))
+        {
             StepContext.ClearPixel(ref ground);
+        }
         StepContext.ClearPixel(ref pixel);
     }
 

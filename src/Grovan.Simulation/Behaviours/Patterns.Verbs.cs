@@ -163,7 +163,8 @@ internal static partial class Patterns
         target.IsOccupied() && action.AppliesTo(target.materialId);
 
     /// <summary>Takes one draw and tells whether it beats the target's fortification.</summary>
-    internal static bool Overcomes(StepContext ctx, in Pixel target, ref XorShiftRandom rnd) => rnd.NextFloat() > ctx.MaterialOf(target).fortification;
+    internal static bool Overcomes(StepContext ctx, in Pixel target, ref XorShiftRandom rnd) =>
+        rnd.NextFloat() > ctx.MaterialOf(target).fortification;
 
     internal static bool IsTrigger(StepContext ctx, in Pixel target, ElementMaterial own) =>
         !target.IsEmpty() && target.materialId != own.id && !ctx.IsGas(target);
@@ -190,7 +191,8 @@ internal static partial class Patterns
         return true;
     }
 
-    internal static void Detonate(StepContext ctx, ref Pixel pixel, ElementMaterial own, BehaviourAction action, Int2 at, ref XorShiftRandom rnd)
+    internal static void Detonate(
+        StepContext ctx, ref Pixel pixel, ElementMaterial own, BehaviourAction action, Int2 at, ref XorShiftRandom rnd)
     {
         bool hasOwnSound = true;
         switch ((Id)own.id)

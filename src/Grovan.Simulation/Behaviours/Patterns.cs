@@ -52,7 +52,7 @@ internal static partial class Patterns
             if (planned.Chance != 0 && !rnd.Chance(planned.Chance))
                 continue;
 
-            Int2 at = new Int2(pixel.x, pixel.y) + ctx._turnedTiles[planned.Place];
+            Int2 at = new Int2(pixel.x, pixel.y) + ctx.TurnedTiles[planned.Place];
             switch (planned.Type)
             {
                 // The commonest verbs, which only take note of the target.
@@ -79,14 +79,18 @@ internal static partial class Patterns
     {
         Id primaryTrail = run.LeaveOnPrimary != Id.Empty ? run.LeaveOnPrimary : run.LeaveBehind;
         Id secondaryTrail = run.LeaveOnSecondary != Id.Empty ? run.LeaveOnSecondary : run.LeaveBehind;
-        if (TrySwapWithAny(ctx, ref pixel, run.Swaps, ref rnd) || TryMoveToAny(ctx, ref pixel, run.PrimaryMoves, primaryTrail, ref rnd))
+        if (TrySwapWithAny(ctx, ref pixel, run.Swaps, ref rnd)
+            || TryMoveToAny(ctx, ref pixel, run.PrimaryMoves, primaryTrail, ref rnd))
+        {
             return;
+        }
 
         if (TryMoveToAny(ctx, ref pixel, run.SecondaryMoves, secondaryTrail, ref rnd) && run.ChangeAfterSecondary != Id.Empty)
             ctx.ChangeInto(ref pixel, run.ChangeAfterSecondary, ref rnd);
     }
 
-    internal static bool TrySwapWithAny(StepContext ctx, ref Pixel pixel, in PatternRun.TargetList targets, ref XorShiftRandom rnd)
+    internal static bool TrySwapWithAny(
+        StepContext ctx, ref Pixel pixel, in PatternRun.TargetList targets, ref XorShiftRandom rnd)
     {
         for (var order = new RandomOrder(targets.Count); order.HasNext;)
         {
@@ -99,7 +103,8 @@ internal static partial class Patterns
         return false;
     }
 
-    internal static bool TryMoveToAny(StepContext ctx, ref Pixel pixel, in PatternRun.TargetList targets, Id trail, ref XorShiftRandom rnd)
+    internal static bool TryMoveToAny(
+        StepContext ctx, ref Pixel pixel, in PatternRun.TargetList targets, Id trail, ref XorShiftRandom rnd)
     {
         for (var order = new RandomOrder(targets.Count); order.HasNext;)
         {

@@ -6,7 +6,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // A ray sweeps its column down to the floor in one step, whichever way gravity pulls, and is gone.
-internal static partial class Rays
+internal static class Rays
 {
     internal const float HotRayTemperature = 3500f;
     internal const float ColdRayTemperature = -100f;
@@ -152,7 +152,7 @@ internal static partial class Rays
             }
         }
 
-        return ref ctx._border;
+        return ref ctx.Border;
     }
 
     /// <summary>The further from the ray, the longer the flash lasts.</summary>

@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Behaviours;
 
-internal static partial class Seeds
+internal static class Seeds
 {
     internal const float PumpkinGrowthChance = 0.01f;
 

@@ -6,7 +6,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // Plants that creep over a surface or surround themselves with cells.
-internal static partial class Spreaders
+internal static class Spreaders
 {
     internal const float CreepChance = 0.005f;
 
@@ -19,11 +19,11 @@ internal static partial class Spreaders
     /// <summary>Spreads over soil and grows at most two generations high; <c>growStep</c> is the generation.</summary>
     public static void MoveGrass(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (ctx.TryStep(ref pixel, ctx._down, ref rnd))
+        if (ctx.TryStep(ref pixel, ctx.Down, ref rnd))
             return;
 
-        if (pixel.growStep < 2 && rnd.Chance(0.0005f) && ctx.Neighbor(pixel, ctx._up).IsEmpty())
-            ctx.Make(ref ctx.Neighbor(pixel, ctx._up), Id.Grass, ref rnd).growStep = ++pixel.growStep;
+        if (pixel.growStep < 2 && rnd.Chance(0.0005f) && ctx.Neighbor(pixel, ctx.Up).IsEmpty())
+            ctx.Make(ref ctx.Neighbor(pixel, ctx.Up), Id.Grass, ref rnd).growStep = ++pixel.growStep;
 
         foreach (Int2 offset in GrassOffsets)
         {
@@ -31,7 +31,7 @@ internal static partial class Spreaders
                 continue;
 
             ref Pixel patch = ref ctx.Neighbor(pixel, ctx.Turned(offset));
-            if (patch.IsEmpty() && PixelFactory.IsSoil(ctx.Neighbor(patch, ctx._down).materialId))
+            if (patch.IsEmpty() && PixelFactory.IsSoil(ctx.Neighbor(patch, ctx.Down).materialId))
                 ctx.Make(ref patch, Id.Grass, ref rnd);
         }
     }

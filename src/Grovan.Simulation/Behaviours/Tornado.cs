@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // A tornado's core keeps its size in spoutElement and its size limit in attributeValue; the funnel is made of particles.
-internal static partial class Tornado
+internal static class Tornado
 {
     public const int MaxTornadoSize = 90;
     public const short FunnelParticle = -1;

@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Simulation.Behaviours;
 
-internal static partial class Trees
+internal static class Trees
 {
     internal const short NoColorSet = -1;
     internal const short CommonColorSet = 8;
@@ -21,7 +21,7 @@ internal static partial class Trees
     /// <summary>Climbs on a trunk of its own making, and in old age turns to wood itself.</summary>
     public static void MoveSapling(StepContext ctx, ref Pixel pixel, ref XorShiftRandom rnd)
     {
-        if (ctx.TryStep(ref pixel, ctx._down, ref rnd))
+        if (ctx.TryStep(ref pixel, ctx.Down, ref rnd))
             return;
 
         if (rnd.Chance(TreeGrowthChance))
@@ -30,7 +30,7 @@ internal static partial class Trees
                 return;
             if (pixel.temperature < TreeMaxTemperature)
             {
-                TakeRoot(ctx, ref ctx.Neighbor(pixel, ctx._down), ref rnd);
+                TakeRoot(ctx, ref ctx.Neighbor(pixel, ctx.Down), ref rnd);
                 GrowTrunk(ctx, ref pixel, ref rnd);
                 return;
             }
@@ -115,7 +115,7 @@ internal static partial class Trees
 
     internal static void GrowTrunk(StepContext ctx, ref Pixel sapling, ref XorShiftRandom rnd)
     {
-        ref Pixel above = ref ctx.Neighbor(sapling, ctx._up);
+        ref Pixel above = ref ctx.Neighbor(sapling, ctx.Up);
         if (!above.IsEmpty())
             return;
 

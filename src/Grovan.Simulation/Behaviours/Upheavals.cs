@@ -5,7 +5,7 @@ using Id = Grovan.Simulation.Materials.ElementMaterialId;
 namespace Grovan.Simulation.Behaviours;
 
 // Quakes and waves keep their radius in growStep (0 while they fall) and its limit in attributeValue.
-internal static partial class Upheavals
+internal static class Upheavals
 {
     public const int MaxQuakeRadius = 50;
     public const int MaxWaveRadius = 40;

@@ -67,7 +67,8 @@ internal static class RoutineTable
         new(Routine.Oil, static (j, ref p, ref r) => Matter.MoveOil(j, ref p, ref r), Either, Near(2)),
         new(Routine.LampOil, static (j, ref p, ref r) => Matter.MoveLampOil(j, ref p, ref r), Either, Near(2)),
         new(Routine.StainedGlass, static (j, ref p, ref r) => Colours.MoveStainedGlass(j, ref p, ref r), Either, Near(2)),
-        new(Routine.MoltenStainedGlass, static (j, ref p, ref r) => Colours.MoveMoltenStainedGlass(j, ref p, ref r), Either, Near(2)),
+        new(Routine.MoltenStainedGlass, static (j, ref p, ref r) =>
+            Colours.MoveMoltenStainedGlass(j, ref p, ref r), Either, Near(2)),
         new(Routine.Rainbow, static (j, ref p, ref r) => Colours.MoveRainbow(j, ref p, ref r), Either, Near(2)),
         new(Routine.Static, static (j, ref p, ref r) => Colours.MoveStatic(j, ref p, ref r), Either, Near(2)),
         new(Routine.Pinecone, static (j, ref p, ref r) => Trees.MovePinecone(j, ref p, ref r), Either, Near(2)),
@@ -96,7 +97,8 @@ internal static class RoutineTable
         new(Routine.Thermite, static (j, ref p, ref r) => Matter.MoveThermite(j, ref p, ref r), Either, Near(2)),
         new(Routine.MoltenThermite, static (j, ref p, ref r) => Matter.MoveMoltenThermite(j, ref p, ref r), Either, Near(2)),
         new(Routine.ThunderCloud, static (j, ref p, ref r) => Matter.MoveThunderCloud(j, ref p, ref r), Either, Near(2)),
-        new(Routine.Neutron, static (j, ref p, ref r) => Light.MoveNeutron(j, ref p, ref r), Either, Near(3).ThenPattern(from: 2)),
+        new(Routine.Neutron, static (j, ref p, ref r) =>
+            Light.MoveNeutron(j, ref p, ref r), Either, Near(3).ThenPattern(from: 2)),
         new(Routine.Proton, static (j, ref p, ref r) => Light.MoveProton(j, ref p, ref r), Either, Near(3).ThenPattern(from: 2)),
         new(Routine.ColorSand, static (j, ref p, ref r) => Colours.MoveColorSand(j, ref p, ref r), Either, Near(2)),
         new(Routine.SodiumAcetate, static (j, ref p, ref r) => Foam.MoveSodiumAcetate(j, ref p, ref r), Either, Near(2)),
@@ -108,7 +110,8 @@ internal static class RoutineTable
             Near(2).WithBlast(Bombs.FireworkBurst, from: 1)),
         new(Routine.EmpBomb, static (j, ref p, ref r) => Bombs.MoveEmpBomb(j, ref p, ref r), WholeGridOnly, WholeGrid),
         new(Routine.Rocket, static (j, ref p, ref r) => Bombs.MoveRocket(j, ref p, ref r), WholeGridOnly, WholeGrid),
-        new(Routine.Antibomb, static (j, ref p, ref r) => Bombs.MoveAntibomb(j, ref p, ref r), Either, Near(2).WithBlast(8, from: 1)),
+        new(Routine.Antibomb, static (j, ref p, ref r) =>
+            Bombs.MoveAntibomb(j, ref p, ref r), Either, Near(2).WithBlast(8, from: 1)),
         new(Routine.Flash, static (_, ref p, ref r) => Rays.MoveFlash(ref p, ref r), Either, Near(2)),
         new(Routine.Tornado, static (j, ref p, ref r) => Tornado.MoveTornado(j, ref p, ref r), WholeGridOnly, WholeGrid),
         new(Routine.Earthquake, static (j, ref p, ref r) => Upheavals.MoveEarthquake(j, ref p, ref r), WholeGridOnly, WholeGrid),

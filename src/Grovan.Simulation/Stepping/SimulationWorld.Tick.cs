@@ -136,12 +136,14 @@ public sealed partial class SimulationWorld
     /// <param name="step">The strip width that the jobs are given, which bounds their blasts.</param>
     /// <param name="soundCheckContainerBuffer">One sound record for each strip.</param>
     /// <param name="stream">The stream pass of the jobs.</param>
-    public void HandleEvenJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+    public void HandleEvenJob(
+        int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
         RunEveryOtherStrip(first: 1, dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
     /// <summary>The first, third and fifth strip, and so on; <paramref name="evenNum"/> is half of them, rounded up.</summary>
     /// <inheritdoc cref="HandleEvenJob" path="/param"/>
-    public void HandleOddJob(int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
+    public void HandleOddJob(
+        int dividedColumns, int evenNum, int step, SoundCheckContainer[] soundCheckContainerBuffer, int stream) =>
         RunEveryOtherStrip(first: 0, dividedColumns, evenNum, step, soundCheckContainerBuffer, stream);
 
     private void RunEveryOtherStrip(
@@ -150,7 +152,10 @@ public sealed partial class SimulationWorld
         ArgumentOutOfRangeException.ThrowIfGreaterThan(dividedColumns, Strips.Length);
         ArgumentOutOfRangeException.ThrowIfLessThan(soundCheckContainerBuffer.Length, dividedColumns);
         if (evenNum != (dividedColumns - first + 1) / 2)
-            throw new ArgumentException($"{dividedColumns} strips make {(dividedColumns - first + 1) / 2} jobs here.", nameof(evenNum));
+        {
+            throw new ArgumentException(
+                $"{dividedColumns} strips make {(dividedColumns - first + 1) / 2} jobs here.", nameof(evenNum));
+        }
 
         int jobCount = 0;
         for (int index = first; index < dividedColumns; index += 2)

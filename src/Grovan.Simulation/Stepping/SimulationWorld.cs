@@ -37,7 +37,9 @@ public sealed partial class SimulationWorld
 
     public DirectionSet Directions { get; }
 
-    /// <summary>Watches every job of a step, which then runs its strips one after another. For the checked step of the tests.</summary>
+    /// <summary>
+    /// Watches every job of a step, which then runs its strips one after another. For the checked step of the tests.
+    /// </summary>
     internal IStepProbe? Probe { get; set; }
 
     public int Width { get; }

@@ -7,9 +7,11 @@ namespace Grovan.Simulation.Stepping;
 
 public partial class StepContext
 {
-    internal Pixel _border = Pixel.BorderAt(-1, -1);
+    internal Pixel Border = Pixel.BorderAt(-1, -1);
 
-    /// <summary>Told of every cell that the job reads or writes. Only a debug build tells it, so a shipped step pays nothing.</summary>
+    /// <summary>
+    /// Told of every cell that the job reads or writes. Only a debug build tells it, so a shipped step pays nothing.
+    /// </summary>
     internal ICellProbe? Probe;
 
     public int ToFlatIndex(int x, int y) => x + y * BufferWidth;
@@ -26,7 +28,7 @@ public partial class StepContext
     public void UpdatePixel(in Pixel pixel)
     {
         Debug.Assert(InBounds(pixel.x, pixel.y) && !pixel.IsBorder(), "A cell is written at its own place, on the grid.");
-        Debug.Assert(pixel.materialId < _materials.Length, "A cell holds an element of the table.");
+        Debug.Assert(pixel.materialId < MaterialTable.Length, "A cell holds an element of the table.");
         Observe(pixel.x, pixel.y, writes: true);
         Buffer[ToFlatIndex(pixel.x, pixel.y)] = pixel;
     }
@@ -39,7 +41,7 @@ public partial class StepContext
     /// and must not be changed. To move a cell, take a copy with <see cref="GetPixel"/> instead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Cell(x, y) : ref _border;
+    internal ref Pixel CellAt(int x, int y) => ref InBounds(x, y) ? ref Cell(x, y) : ref Border;
 
     /// <summary>A cell of the grid, to read or to change in place; every access to the buffer goes through here.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -74,7 +76,7 @@ public partial class StepContext
                 return ref neighbor;
         }
 
-        return ref _border;
+        return ref Border;
     }
 
     internal bool Touches(in Pixel pixel, ReadOnlySpan<Int2> offsets, ElementMaterialId element)
@@ -89,7 +91,7 @@ public partial class StepContext
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal ElementMaterial MaterialOf(in Pixel pixel) => _materials[pixel.materialId];
+    internal ElementMaterial MaterialOf(in Pixel pixel) => MaterialTable[pixel.materialId];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref readonly CellTraits TraitsOf(in Pixel pixel) => ref _traits[pixel.materialId];

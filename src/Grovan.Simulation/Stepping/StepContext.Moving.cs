@@ -42,7 +42,8 @@ public partial class StepContext
         TryMove(ref pixel, pixel.x + dx, pixel.y + dy, ref rnd, (int)leaveBehind);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool TryStep(ref Pixel pixel, Int2 offset, ref XorShiftRandom rnd) => TryStep(ref pixel, offset.x, offset.y, ref rnd);
+    internal bool TryStep(ref Pixel pixel, Int2 offset, ref XorShiftRandom rnd) =>
+        TryStep(ref pixel, offset.x, offset.y, ref rnd);
 
     /// <summary>Tries a step to row y − 1, whichever way gravity pulls.</summary>
     internal bool TryDrop(ref Pixel pixel, ref XorShiftRandom rnd) => TryStep(ref pixel, 0, -1, ref rnd);

@@ -23,7 +23,7 @@ public partial class StepContext
 
         bool rises = PixelFactory.GetClampedMaterial(pixel.spoutElement).state == PixelState.Gas;
         if (rnd.Chance(SpoutChance))
-            MakeIfFree(ref Neighbor(pixel, rises ? _up : _down), (Id)pixel.spoutElement, ref rnd);
+            MakeIfFree(ref Neighbor(pixel, rises ? Up : Down), (Id)pixel.spoutElement, ref rnd);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -114,9 +114,9 @@ public partial class StepContext
             Make(ref pixel, PickOrFire(PixelFactory.burnStateResultMap[material.id], ref rnd), ref rnd);
             pixel.temperature = (temperature + pixel.temperature) / 2f;
         }
-        else if (rnd.Chance(FlameChance) && !pixel.Is(Id.Fire) && Neighbor(pixel, _up).IsEmpty())
+        else if (rnd.Chance(FlameChance) && !pixel.Is(Id.Fire) && Neighbor(pixel, Up).IsEmpty())
         {
-            Make(ref Neighbor(pixel, _up), Id.Fire, ref rnd).temperature = pixel.temperature;
+            Make(ref Neighbor(pixel, Up), Id.Fire, ref rnd).temperature = pixel.temperature;
         }
 
         pixel.burnLifetime++;
@@ -126,7 +126,7 @@ public partial class StepContext
     /// <returns>False when a neighbour has put the fire out.</returns>
     internal bool SpreadFire(ref Pixel pixel, ElementMaterial material, ref XorShiftRandom rnd)
     {
-        foreach (Int2 offset in _turnedDirect)
+        foreach (Int2 offset in TurnedDirect)
         {
             ref Pixel neighbor = ref Neighbor(pixel, offset);
             ElementMaterial fuel = MaterialOf(neighbor);

@@ -16,7 +16,7 @@ public partial class StepContext
         if (++pixel.food < MealsPerEgg)
             return;
 
-        ref Pixel nest = ref FirstFreeNeighbor(pixel, _turnedDirect);
+        ref Pixel nest = ref FirstFreeNeighbor(pixel, TurnedDirect);
         if (!nest.IsEmpty())
             return;
 

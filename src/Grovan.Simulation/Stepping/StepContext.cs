@@ -39,16 +39,16 @@ public partial class StepContext
 
     public Action<string>? LogError;
 
-    internal ElementMaterial[] _materials = [];
-    internal Encounter[] _encounters = [];
-    internal CellTraits[] _traits = [];
+    internal ElementMaterial[] MaterialTable = [];
+    private Encounter[] _encounters = [];
+    private CellTraits[] _traits = [];
 
     internal StepContext() => TurnOffsets();
 
     public required PixelFactory PixelFactory
     {
         get;
-        init => (field, _materials, _encounters, _traits) = (value, value.MaterialMap, value.Encounters, value.Traits);
+        init => (field, MaterialTable, _encounters, _traits) = (value, value.MaterialMap, value.Encounters, value.Traits);
     }
 
     internal ref SoundCheckContainer Sounds => ref SoundCheckContainerBuffer[JobIndex];
