@@ -64,8 +64,7 @@ internal sealed class StripWorkers
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, ushort.MaxValue);
         if (ThreadCount == 0 || count < 2 || Interlocked.CompareExchange(ref _isRunning, 1, 0) != 0)
         {
-            for (int i = 0; i < count; i++)
-                work(i);
+            RunAlone(count, work);
             return;
         }
 
@@ -93,6 +92,26 @@ internal sealed class StripWorkers
         {
             Volatile.Write(ref _isRunning, 0);
         }
+    }
+
+    /// <summary>Every strip on the caller's thread, as the workers would run them: a failure waits for the rest.</summary>
+    private static void RunAlone(int count, Action<int> work)
+    {
+        Exception? failure = null;
+        for (int i = 0; i < count; i++)
+        {
+            try
+            {
+                work(i);
+            }
+            catch (Exception exception)
+            {
+                failure ??= exception;
+            }
+        }
+
+        if (failure is not null)
+            ExceptionDispatchInfo.Throw(failure);
     }
 
     private static int GenerationOf(long ticket) => (int)(ticket >> 32);

@@ -26,11 +26,16 @@ public class StripWorkersTests
         Assert.All(inner, runs => Assert.Equal(3, runs));
     }
 
-    [Fact]
-    public void A_failing_strip_reaches_the_caller_once_the_others_have_ended_and_the_workers_go_on()
+    // With no workers, or with workers busy with another caller's phase, the caller runs every strip alone, and a failure
+    // must wait for the rest there too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_failing_strip_reaches_the_caller_once_the_others_have_ended_and_the_workers_go_on(int threadCount)
     {
+        var workers = new StripWorkers(threadCount, TimeProvider.System);
         var runs = new int[6];
-        var failure = Assert.Throws<InvalidOperationException>(() => Workers.Run(runs.Length, i =>
+        var failure = Assert.Throws<InvalidOperationException>(() => workers.Run(runs.Length, i =>
         {
             Interlocked.Increment(ref runs[i]);
             if (i == 2)
@@ -39,7 +44,7 @@ public class StripWorkersTests
 
         Assert.Equal("strip 2", failure.Message);
         Assert.All(runs, count => Assert.Equal(1, count));
-        AssertEveryStripRunsOnce(count: 3, phases: 10);
+        AssertEveryStripRunsOnce(workers, count: 3, phases: 10);
     }
 
     // Every strip waits until all have begun, which only workers beside the caller can bring about. Workers of its own keep
@@ -63,12 +68,14 @@ public class StripWorkersTests
         Assert.Equal(count, threads.Distinct().Count());
     }
 
-    private static void AssertEveryStripRunsOnce(int count, int phases)
+    private static void AssertEveryStripRunsOnce(int count, int phases) => AssertEveryStripRunsOnce(Workers, count, phases);
+
+    private static void AssertEveryStripRunsOnce(StripWorkers workers, int count, int phases)
     {
         for (int phase = 0; phase < phases; phase++)
         {
             var runs = new int[count];
-            Workers.Run(count, i => Interlocked.Increment(ref runs[i]));
+            workers.Run(count, i => Interlocked.Increment(ref runs[i]));
             Assert.All(runs, runsOfStrip => Assert.Equal(1, runsOfStrip));
         }
     }
