@@ -112,7 +112,7 @@ public class CheckedStepTests
         int perWorld = Math.Max(12, (int)Math.Ceiling(pool.Length / (double)Math.Max(worldsOfKind, 1)));
         List<Int2> spots = Spots(world, random, perWorld);
         for (int k = 0; k < perWorld; k++)
-            Paint(world, spots[k], pool[(ordinal * perWorld + k) % pool.Length], ref rnd);
+            Paint(world, spots[k], pool[(ordinal * perWorld + k) % pool.Length], age: random.Next(3) * 150, ref rnd);
 
         foreach (ref Pixel cell in world.Cells.AsSpan())
         {
@@ -139,15 +139,22 @@ public class CheckedStepTests
     }
 
     /// <summary>A blob of three by three, cut by the edge.</summary>
-    private static void Paint(SimulationWorld world, Int2 centre, Id element, ref XorShiftRandom rnd)
+    /// <param name="age">
+    /// Its steps of life and of burning, so that what a cell does late in its life, such as bursting, is seen as well.
+    /// </param>
+    private static void Paint(SimulationWorld world, Int2 centre, Id element, int age, ref XorShiftRandom rnd)
     {
         for (int dx = -1; dx <= 1; dx++)
         {
             for (int dy = -1; dy <= 1; dy++)
             {
                 (int x, int y) = (centre.x + dx, centre.y + dy);
-                if (world.InBounds(x, y))
-                    world.Cells[world.ToFlat(x, y)] = world.PixelFactory.CreatePixel(x, y, element, ref rnd);
+                if (!world.InBounds(x, y))
+                    continue;
+
+                ref Pixel cell = ref world.Cells[world.ToFlat(x, y)];
+                cell = world.PixelFactory.CreatePixel(x, y, element, ref rnd);
+                (cell.lifeTime, cell.burnLifetime) = (cell.lifeTime + age, cell.burnLifetime + age);
             }
         }
     }
