@@ -39,6 +39,7 @@ public class CheckedStepTests
 
         if (Environment.GetEnvironmentVariable("GROVAN_FUZZ_REACHES") is { Length: > 0 } path)
             File.WriteAllLines(path, ReachTable(farthest));
+        Assert.False(farthest.IsEmpty, "the step told the probe of no access: the kernel tells it only in a debug build");
         Assert.Empty(faults);
         Assert.True(parallelPhases > Seeds, $"only {parallelPhases} phases ran side by side");
     }
