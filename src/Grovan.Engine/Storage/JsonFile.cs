@@ -47,6 +47,19 @@ internal sealed class JsonFile(string path, long mostBytes)
         return _backup;
     }
 
+    /// <summary>Puts the previous copy's content into the values read, all but the keys that this run has stored since.</summary>
+    public void UseBackup(JsonObject values, IReadOnlySet<string> keptKeys)
+    {
+        JsonObject backup = Backup()!;
+        foreach (string key in values.Select(pair => pair.Key).Where(key => !keptKeys.Contains(key)).ToArray())
+            values.Remove(key);
+        foreach ((string key, JsonNode? value) in backup)
+        {
+            if (!keptKeys.Contains(key))
+                values[key] = value?.DeepClone();
+        }
+    }
+
     /// <summary>Moves a file that read as JSON but holds what it must not out of the way of the next write.</summary>
     public void SetAside(string problem)
     {

@@ -97,14 +97,7 @@ public sealed class Preferences
     /// <summary>Values that this run has set stay; everything else comes from the previous copy.</summary>
     private void UseBackup()
     {
-        foreach (string key in _values.Select(pair => pair.Key).Where(key => !_set.Contains(key)).ToArray())
-            _values.Remove(key);
-        foreach ((string key, JsonNode? value) in _file.Backup()!)
-        {
-            if (!_set.Contains(key))
-                _values[key] = value?.DeepClone();
-        }
-
+        _file.UseBackup(_values, _set);
         _hasChanges = true;
     }
 

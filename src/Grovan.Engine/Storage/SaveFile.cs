@@ -132,17 +132,7 @@ public sealed partial class SaveFile
     }
 
     /// <summary>Values that this run has saved stay; everything else comes from the previous copy.</summary>
-    private void UseBackup()
-    {
-        JsonObject backup = _file.Backup()!;
-        foreach (string key in _values.Select(pair => pair.Key).Where(key => !_savedKeys.Contains(key)).ToArray())
-            _values.Remove(key);
-        foreach ((string key, JsonNode? value) in backup)
-        {
-            if (!_savedKeys.Contains(key))
-                _values[key] = value?.DeepClone();
-        }
-    }
+    private void UseBackup() => _file.UseBackup(_values, _savedKeys);
 
     /// <summary>The record with only its members of the right type, and those in range.</summary>
     private static bool TrySalvage<T>(JsonNode stored, JsonTypeInfo<T> type, Func<T, IReadOnlyList<string>>? mend, out T value)
