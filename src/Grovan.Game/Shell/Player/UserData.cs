@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Grovan.Engine.Storage;
 using Grovan.Game.Catalogue;
+using Grovan.Game.Saving;
 
 namespace Grovan.Game.Shell.Player;
 
@@ -13,7 +14,6 @@ public sealed partial class UserData
     public const double MostCoins = 1e9;
 
     private const double MostTickets = 1e6;
-    private const int SlotCount = 10;
 
     public int level;
     public double money;
@@ -138,7 +138,7 @@ public sealed partial class UserData
             mended.Add(nameof(_elementShopItemOwnedHashSet));
 
         Dictionary<int, SaveData> slots = record.SaveDictionary;
-        int[] strays = [.. slots.Where(slot => slot.Key is < 0 or >= SlotCount || slot.Value is null).Select(slot => slot.Key)];
+        int[] strays = [.. slots.Where(slot => slot.Key is < 0 or >= GrovanRecorder.SlotCount || slot.Value is null).Select(slot => slot.Key)];
         foreach (int slotId in strays)
             slots.Remove(slotId);
         if (strays.Length > 0)
