@@ -36,9 +36,19 @@ internal static class DrawnGlyphs
             Lines: "M12 7Q12 4 14 2.8",
             Holes: "M12 7.8L7.5 7.8L10 9.4L8.8 12L12 10.4L15.2 12L14 9.4L16.5 7.8z"),
         ["Dynamite"] = new(
-            Fill: "M5.5 8h4v14h-4zM10.2 8h4v14h-4zM14.9 8h4v14h-4zM19 .8l.8 1.9l2 .8l-2 .8l-.8 1.9l-.8-1.9l-2-.8l2-.8z",
-            Lines: "M12.2 8Q12.2 3.5 15 3.5",
-            Holes: "M5 13h14v.9H5zM5 16.2h14v.9H5z"),
+            Fill: "M9.5 9h5v13h-5zM19 .8l.8 1.9l2 .8l-2 .8l-.8 1.9l-.8-1.9l-2-.8l2-.8z",
+            Lines: "M12 9Q12 3.5 17 3.5",
+            Holes: "M9 12.5h6v.9H9zM9 18h6v.9H9z"),
+        ["Crate"] = new(
+            Fill: "M2.5 8h19v14h-19zM19 .8l.8 1.9l2 .8l-2 .8l-.8 1.9l-.8-1.9l-2-.8l2-.8z",
+            Lines: "M12 8Q12 3.5 17 3.5",
+            Holes: "M2 12.4h20v.9H2zM2 17.8h20v.9H2zM5 14.1h3v.8h-1.1v2.3h-.8v-2.3H5zM10.4 14.1h.8l1.6 2v-2h.8v3.1h-.8l-1.6-2v2h-.8z"
+                + "M16 14.1h3v.8h-1.1v2.3h-.8v-2.3H16z"),
+        ["Root"] = new(
+            Fill: "M8.5 1.5h7l-1 4h-5z",
+            Lines: "M12 5V8M12 8C12 13 10 16 6.5 21.5M12 8C12.5 13 14.5 16.5 18 21M11.6 12.5L7.5 13.5M12.6 14L16.5 14.8"
+                + "M9.4 17.2L5.8 17.6M15.6 17.8l2.6-.6",
+            LineWidth: 1.7f),
         ["Grenade"] = new(
             Fill: Oval(11, 14.7f, 6.5f, 7.5f) + "M8.5 2.5h5v4h-5z",
             Lines: "M13 3.3Q20 4 20.5 14" + Oval(6.1f, 4.5f, 1.9f, 1.9f),

@@ -32,7 +32,7 @@ public static class ElementIcons
     public static Sprite Swatch(ElementMaterialSO element) => Paint(SwatchShape.Of(element), element);
 
     /// <summary>A tap that pours the element.</summary>
-    public static Sprite Spout(ElementMaterialSO element) => Paint(SwatchShape.Spout, element);
+    public static Sprite Spout(ElementMaterialSO element) => Paint(SwatchShape.SpoutOf(element), element);
 
     private static Texture Paint(SwatchShape shape, ElementMaterialSO element)
     {
