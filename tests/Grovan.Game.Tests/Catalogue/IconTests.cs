@@ -1,4 +1,7 @@
+using Grovan.Engine.Drawing;
 using Grovan.Game.Catalogue;
+using Grovan.Game.Look;
+using SkiaSharp;
 
 namespace Grovan.Game.Tests.Catalogue;
 
@@ -11,9 +14,9 @@ public class IconTests
     private const float OutlinesApart = 0.18f;
 
     /// <summary>
-    /// Colours of one outline that differ by more than this are told apart: below it, two swatches look like one in two
-    /// shades (iron and steel, 0.03; sodium and potassium, 0.07), above it a hue shows (cheese and rotten cheese, 0.07, are
-    /// near the line; dirt and basalt, 0.08, and a grey and a blue bomb, 0.09, are past it).
+    /// Colours of one outline that differ by more than this are told apart. Below it a pair looks like one icon in two shades:
+    /// iron and steel as one ingot, 0.03, sodium and potassium as one lump, 0.07. Near it, at 0.075, a hue shows side by side
+    /// but not at a glance (cheese and a rotten one, dirt and basalt as two heaps); by 0.09, a grey and a blue bomb, it does.
     /// </summary>
     private const float ColoursApart = 0.085f;
 
@@ -42,6 +45,30 @@ public class IconTests
 
         Assert.True(alike.Count == 0, $"{alike.Count} pairs of icons look alike:\n{string.Join('\n', alike)}");
     }
+
+    /// <summary>The measure itself, on pairs that a person calls one icon or two.</summary>
+    [Theory]
+    [InlineData("Octagram #ff9a2e", "Decagram #ff9a2e", true)]
+    [InlineData("Bomb #a3aec7", "Bomb #97a3bd", true)]
+    [InlineData("Bomb #a3aec7", "Bomb #4fb3e8", false)]
+    [InlineData("Bomb #ff9a2e", "Fire #ff9a2e", false)]
+    [InlineData("Sand", "Sand", true)]
+    [InlineData("Sand", "Sawdust", false)]
+    [InlineData("Sand", "Snow Spout", false)]
+    public void The_measure_calls_alike_what_a_player_would(string first, string second, bool alike)
+    {
+        using var stage = new IconStage();
+        Assert.Equal(alike, AreAlike(LookOf(first), LookOf(second)));
+
+        IconLikeness LookOf(string icon) => IconLikeness.Of(stage.Render(IconOf(icon), IconLikeness.Side));
+    }
+
+    /// <summary>A glyph and a colour, or the name of an item of the catalogue.</summary>
+    private static Sprite IconOf(string icon) => icon.Split(" #") switch
+    {
+        [var glyph, var colour] => ElementIcons.Glyph(ElementIcons.FindGlyph(glyph)!, SKColor.Parse(colour)),
+        _ => GameContent.Load().Catalogue.SelectMany(page => page.Items).Single(item => item.Name == icon).icon!,
+    };
 
     /// <summary>Near in outline and in colour at once; a pair that is a little apart in both is told apart.</summary>
     private static bool AreAlike(IconLikeness a, IconLikeness b) =>
