@@ -62,7 +62,7 @@ public abstract class FirebaseService
             return;
 
         LogEventFTUE($"{eventPrefix}{number}", parameters);
-        prefs.SetInt(counterKey, number + 1);
+        prefs.Add(counterKey, 1, fallback: 1);
     }
 
     /// <summary>Reports that an element was selected, unless any selection was reported in the last two seconds.</summary>

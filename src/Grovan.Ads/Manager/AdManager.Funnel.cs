@@ -83,6 +83,6 @@ public sealed partial class AdManager
                 new("mediation", "applovin"),
                 .. more,
             ]);
-        Prefs.SetInt(counterKey, count + 1);
+        Prefs.Add(counterKey, 1, fallback: 1);
     }
 }

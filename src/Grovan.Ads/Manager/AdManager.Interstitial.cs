@@ -105,7 +105,7 @@ public sealed partial class AdManager
         AfterLoadingPopup(() =>
         {
             EndInterstitial();
-            TotalInters++;
+            Prefs.Add("TotalInters", 1);
         });
         LogInterFunnel("inters_completed", "fullads_finish_count");
     }

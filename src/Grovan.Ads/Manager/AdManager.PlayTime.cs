@@ -1,5 +1,6 @@
 using Grovan.Ads.Sdk.Backfill;
 using Grovan.Engine;
+using Grovan.Engine.Storage;
 using Grovan.Engine.Timing;
 
 namespace Grovan.Ads.Manager;
@@ -28,7 +29,10 @@ public sealed partial class AdManager
 
     public long IngameTimeElapsedMillisecond => (long)IngameTimeElapsed.TotalMilliseconds;
 
-    private double MinutesPlayed => Stage.SaveFile.Load(TimePlayKey, 0.0, isInRange: minutes => minutes >= 0) + _timeWatch.Elapsed.TotalMinutes;
+    private static readonly Bounds<double> StoredMinutes = new(0, double.MaxValue);
+
+    private double MinutesPlayed =>
+        StoredMinutes.Add(Stage.SaveFile.Load(TimePlayKey, 0.0, StoredMinutes.Contains), _timeWatch.Elapsed.TotalMinutes);
 
     protected override void Start()
     {
@@ -68,7 +72,7 @@ public sealed partial class AdManager
             FoldPlayTime();
             _timeWatch.Start();
             _firebaseService.LogEventFTUE($"FTUE_user_playtime_{minutes}m");
-            Prefs.SetInt(MilestoneKey, index + 1);
+            Prefs.Add(MilestoneKey, 1);
         }
     }
 

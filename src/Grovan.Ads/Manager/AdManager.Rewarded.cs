@@ -73,7 +73,7 @@ public sealed partial class AdManager
     private void OnRewardHidden() =>
         AfterLoadingPopup(() =>
         {
-            TotalRewards++;
+            Prefs.Add("TotalRewards", 1);
             TryClampInterCappingToTen();
         });
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Grovan.Engine.Storage;
@@ -12,6 +13,9 @@ namespace Grovan.Engine.Storage;
 /// </remarks>
 public sealed class Preferences
 {
+    /// <summary>What a stored value may be. The load refuses anything else, and <see cref="Add"/> stops at the top.</summary>
+    public static readonly Bounds<int> Counts = new(0, int.MaxValue);
+
     private const double SecondsBetweenWrites = 1;
 
     /// <summary>Far above what some hundred counters take.</summary>
@@ -45,13 +49,14 @@ public sealed class Preferences
 
     public void SetInt(string key, int value)
     {
+        Debug.Assert(Counts.Contains(value), $"\"{key}\" is set to {value}, which the next start would refuse.");
         _set.Add(key);
         _values[key] = value;
         _hasChanges = true;
     }
 
-    /// <summary>Raises a counter that starts at 0.</summary>
-    public void Add(string key, int amount) => SetInt(key, GetInt(key) + amount);
+    /// <summary>Raises a counter that starts at <paramref name="fallback"/>. At the top of <see cref="Counts"/> it stays.</summary>
+    public void Add(string key, int amount, int fallback = 0) => SetInt(key, Counts.Add(GetInt(key, fallback), amount));
 
     /// <summary>Returns when every change is on the disk. A write that the disk refused is tried again.</summary>
     internal void Flush()
@@ -70,7 +75,8 @@ public sealed class Preferences
         WriteOnWorker(TakeChanges());
     }
 
-    private static bool IsSound(JsonNode? stored) => stored is JsonValue number && number.TryGetValue(out int value) && value >= 0;
+    private static bool IsSound(JsonNode? stored) =>
+        stored is JsonValue number && number.TryGetValue(out int value) && Counts.Contains(value);
 
     private void Check(string key)
     {

@@ -2,6 +2,7 @@ using Grovan.Ads.Analytics;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Engine.Storage;
 using Grovan.Engine.Timing;
 using Grovan.Game.Catalogue;
 using Grovan.Game.Retention.Rewards;
@@ -21,6 +22,8 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
     private const string ClaimIndexKey = "DailyRewardClaimIndex";
     private const string ClaimCountKey = "DailyRewardCount";
 
+    private static readonly Bounds<int> ClaimIndexes = new(0, int.MaxValue);
+
     private readonly DailyDate _nextClaim = new("NextClaimDailyRewardDate");
     private readonly DailyRewardElement[] _rewardElements = [.. parts.RewardElements];
     [Inject] private readonly GameMainPopupFacade _gameMainPopupFacade = null!;
@@ -29,7 +32,7 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
 
     public static int ClaimIndex
     {
-        get => Stage.SaveFile.Load(ClaimIndexKey, 0, isInRange: index => index >= 0);
+        get => Stage.SaveFile.Load(ClaimIndexKey, 0, ClaimIndexes.Contains);
         set => Stage.SaveFile.Save(ClaimIndexKey, value);
     }
 
@@ -81,7 +84,7 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
                 Pay(reward, _rewardElements[index].Node);
 
             NextClaimDate = DailyDate.StartOfTomorrow;
-            ClaimIndex = index + 1;
+            ClaimIndex = ClaimIndexes.Add(index, 1);
         });
         CheckDailyReward();
 

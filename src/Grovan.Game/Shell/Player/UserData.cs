@@ -10,10 +10,12 @@ public sealed partial class UserData
 {
     private const string Key = "UserData";
 
-    /// <summary>Far above what a player can earn; a larger balance is damage.</summary>
-    public const double MostCoins = 1e9;
+    /// <summary>The balances that a load accepts. Up to far above what a player can earn; a larger one is damage.</summary>
+    public static readonly Bounds<double> Coins = new(0, 1e9);
 
-    private const double MostTickets = 1e6;
+    public static readonly Bounds<double> Tickets = new(0, 1e6);
+
+    private static readonly Bounds<int> Levels = new(0, int.MaxValue);
 
     public int level;
     public double money;
@@ -75,10 +77,10 @@ public sealed partial class UserData
 
     public void SaveTo(SaveFile file) => file.Save(Key, this, Json.Default.UserData);
 
-    /// <summary>The balance never goes below 0, and the event tells the balance that the counters show.</summary>
+    /// <summary>The balance stays within <see cref="Coins"/>, and the event tells the balance that the counters show.</summary>
     public void AddMoney(double value, bool shouldNotifyChange)
     {
-        money = Math.Max(0, money + value);
+        money = Coins.Add(money, value);
         if (shouldNotifyChange)
             onMoneyChange?.Invoke(ShownMoney);
     }
@@ -86,8 +88,9 @@ public sealed partial class UserData
     /// <summary>Credits coins at once, to be stored with whatever won them, while the counters wait for them to land.</summary>
     public void AddMoneyInFlight(double value)
     {
+        double before = money;
         AddMoney(value, shouldNotifyChange: false);
-        MoneyInFlight += value;
+        MoneyInFlight += money - before;
     }
 
     /// <summary>Shows coins of <see cref="AddMoneyInFlight"/> on the counters; the balance stays as it is.</summary>
@@ -97,8 +100,9 @@ public sealed partial class UserData
         onMoneyChange?.Invoke(ShownMoney);
     }
 
+    /// <summary>The balance stays within <see cref="Tickets"/>.</summary>
     public void AddSpin(double value, bool shouldNotifyChange) =>
-        Assign(out spin, spin + value, shouldNotifyChange ? onSpinChange : null);
+        Assign(out spin, Tickets.Add(spin, value), shouldNotifyChange ? onSpinChange : null);
 
     public void AddOwnedElementItem(ShopItemSO item) => ElementShopItemOwnedHashSet.Add(item.Name);
 
@@ -126,9 +130,9 @@ public sealed partial class UserData
             mended.Add(name);
         }
 
-        Check(nameof(level), ref record.level, 0, record.level >= 0);
-        Check(nameof(money), ref record.money, 0, record.money is >= 0 and <= MostCoins);
-        Check(nameof(spin), ref record.spin, 0, record.spin is >= 0 and <= MostTickets);
+        Check(nameof(level), ref record.level, 0, Levels.Contains(record.level));
+        Check(nameof(money), ref record.money, 0, Coins.Contains(record.money));
+        Check(nameof(spin), ref record.spin, 0, Tickets.Contains(record.spin));
         Check(nameof(_sound), ref record._sound, 1, record._sound is >= 0 and <= 1);
         Check(nameof(_music), ref record._music, 1, record._music is >= 0 and <= 1);
         Check(nameof(_vibrate), ref record._vibrate, 1, record._vibrate is >= 0 and <= 1);
