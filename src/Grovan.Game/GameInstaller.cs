@@ -82,6 +82,7 @@ public sealed class GameInstaller : Installer
         // What covers everything.
         Node blocker = canvas.Add(new Node { Name = "Blocker", BlocksPointer = true, Active = false });
         _sceneFade = canvas.Add(new SceneFadeLayout()).Fade;
+        canvas.Add(new ProgressNoticeLayout());
         Stage.Root.Add(new OfflineLayout());
 
         // What directs it all.

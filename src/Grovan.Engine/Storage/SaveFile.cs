@@ -17,6 +17,9 @@ public sealed partial class SaveFile
     private int _heldWrites;
     private bool _hasHeldChanges;
 
+    /// <summary>While changes are saved together: what each key held before, to put back if the disk refuses the write.</summary>
+    private Dictionary<string, Former>? _before;
+
     public SaveFile(string path)
     {
         _file = new JsonFile(path, MostBytes);
@@ -29,6 +32,12 @@ public sealed partial class SaveFile
             UseBackup();
         }
     }
+
+    /// <summary>Raised on the main thread for every write that the disk refuses.</summary>
+    public event Action? WriteRefused;
+
+    /// <summary>Some write of this run has been refused, so the file may not hold what the run has saved.</summary>
+    public bool HasRefusedWrite { get; private set; }
 
     public bool KeyExists(string key) => _values.ContainsKey(key);
 
@@ -78,22 +87,33 @@ public sealed partial class SaveFile
     }
 
     /// <summary>Saves a value of one of the types that <see cref="Load{T}(string, T)"/> takes.</summary>
-    public void Save<T>(string key, T value) where T : struct => Save(key, value, Plain<T>());
+    public bool Save<T>(string key, T value) where T : struct => Save(key, value, Plain<T>());
 
-    public void Save<T>(string key, T value, JsonTypeInfo<T> type)
+    /// <returns>
+    /// Whether the value is on the disk, or waits for the write of <see cref="SaveTogether"/>. A refused value stays in
+    /// memory, and goes with the next write.
+    /// </returns>
+    public bool Save<T>(string key, T value, JsonTypeInfo<T> type)
     {
+        _before?.TryAdd(key, new Former(_values[key]?.DeepClone(), _values.ContainsKey(key), _savedKeys.Contains(key)));
         _values[key] = JsonSerializer.SerializeToNode(value, type);
         _savedKeys.Add(key);
-        if (_heldWrites > 0)
-            _hasHeldChanges = true;
-        else
-            _file.TryWrite(JsonFile.Encode(_values));
+        if (_heldWrites == 0)
+            return Write();
+
+        _hasHeldChanges = true;
+        return true;
     }
 
     /// <summary>Makes every save of <paramref name="changes"/> in one write, so that a process that dies keeps all or none.</summary>
-    public void SaveTogether(Action changes)
+    /// <returns>Whether they are on the disk. If the disk refuses them, none of them stays in memory either.</returns>
+    public bool SaveTogether(Action changes)
     {
-        _heldWrites++;
+        bool isOutermost = _heldWrites++ == 0;
+        if (isOutermost)
+            _before = [];
+
+        Dictionary<string, Former>? before = null;
         try
         {
             changes();
@@ -101,13 +121,38 @@ public sealed partial class SaveFile
         finally
         {
             _heldWrites--;
+            if (isOutermost)
+                (before, _before) = (_before, null);
         }
 
-        if (_heldWrites == 0 && _hasHeldChanges)
+        if (before is null || !_hasHeldChanges)
+            return true;
+
+        _hasHeldChanges = false;
+        if (Write())
+            return true;
+
+        foreach ((string key, Former former) in before)
         {
-            _hasHeldChanges = false;
-            _file.TryWrite(JsonFile.Encode(_values));
+            if (former.IsStored)
+                _values[key] = former.Value;
+            else
+                _values.Remove(key);
+            if (!former.WasSaved)
+                _savedKeys.Remove(key);
         }
+
+        return false;
+    }
+
+    private bool Write()
+    {
+        if (_file.TryWrite(JsonFile.Encode(_values)))
+            return true;
+
+        HasRefusedWrite = true;
+        WriteRefused?.Invoke();
+        return false;
     }
 
     private static JsonTypeInfo<T> Plain<T>() => (JsonTypeInfo<T>)PlainValues.Default.Options.GetTypeInfo(typeof(T));
@@ -174,6 +219,9 @@ public sealed partial class SaveFile
             return false;
         }
     }
+
+    /// <summary>What a key held before a change that may be taken back.</summary>
+    private sealed record Former(JsonNode? Value, bool IsStored, bool WasSaved);
 
     [JsonSerializable(typeof(bool))]
     [JsonSerializable(typeof(int))]

@@ -82,8 +82,9 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade s
             return;
         }
 
-        _userData.AddMoney(-item.price, shouldNotifyChange: true);
-        Unlock(item);
+        if (!Unlock(item, () => _userData.AddMoney(-item.price, shouldNotifyChange: true)))
+            return;
+
         Stage.Preferences.Add("TotalCashOutcome", item.price);
         FirebaseService.Instance.LogEvent(
             "cash_outcome",
@@ -100,17 +101,29 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade s
 
         void OnRewardEarned()
         {
-            Unlock(item);
-            ReportUnlock(item, "ads");
+            if (Unlock(item))
+                ReportUnlock(item, "ads");
         }
     }
 
-    private void Unlock(ShopItemSO item)
+    /// <summary>
+    /// Written at once with what paid for it, so that a crash cannot take back what was paid for. A write that the disk
+    /// refuses takes back the item and the payment, and leaves the popup open.
+    /// </summary>
+    private bool Unlock(ShopItemSO item, Action? pay = null)
     {
-        // Written at once, so that a crash cannot take back what was paid for.
-        _userData.AddOwnedElementItem(item);
-        _userData.SaveTo(Stage.SaveFile);
+        if (!StoredChange.TryMake(_userData, () =>
+        {
+            pay?.Invoke();
+            _userData.AddOwnedElementItem(item);
+        }))
+        {
+            SetActiveBuyWithMoneyBtn(_userData.money >= item.price);
+            return false;
+        }
+
         Display(false);
         onFinishBuyingItem?.Invoke(item);
+        return true;
     }
 }

@@ -117,6 +117,13 @@ public sealed partial class GameMainPopupFacade(
         view.SetLocked(false);
     }
 
+    /// <summary>Locks every cell whose item the player does not own, as after a prize that could not be stored.</summary>
+    public void ShowOwnership()
+    {
+        foreach (ElementItemView view in _itemViews)
+            view.SetLocked(!_userData.HasOwnedElementItem(_elementDataList[view.id]));
+    }
+
     /// <summary>The cell of the first item that paints the element, if any does.</summary>
     public ElementItemView? GetElementView(ElementMaterialId id) =>
         _itemViews.Find(view => _elementDataList[view.id].elementCreateId == id);

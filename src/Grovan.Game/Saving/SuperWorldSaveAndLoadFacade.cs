@@ -47,7 +47,7 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
 
     public void OnSaveSlotClick(int slotId) => StartFlow("save", slotId, SaveFlow);
 
-    public void OnLoadSaveSlotClick(int slotId) => StartFlow("load", slotId, LoadFlow);
+    public void OnLoadSaveSlotClick(int slotId) => StartFlow("load", slotId, LoadFlow, isWrite: false);
 
     public void DeleteSaveSlot(int slotId) => StartFlow("delete", slotId, DeleteFlow);
 
@@ -56,7 +56,7 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
     private static void LogEvent(string name, int slotId) =>
         FirebaseService.Instance.LogEvent(name, new EventParameter("index", slotId.ToString()));
 
-    private void StartFlow(string verb, int slotId, Func<int, Task> flow)
+    private void StartFlow(string verb, int slotId, Func<int, Task> flow, bool isWrite = true)
     {
         if (_flow is { IsRunning: true })
             return;
@@ -69,7 +69,10 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
             }
             catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
             {
+                // A load leaves the disk as it was; a save or a delete that the disk refuses leaves the slot as it was.
                 Log.Error($"Could not {verb} slot {slotId}: {exception.Message}");
+                if (isWrite)
+                    ProgressNotice.Instance?.OnRefused();
             }
         });
     }

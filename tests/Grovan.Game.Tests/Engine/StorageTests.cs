@@ -73,6 +73,27 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Values_saved_together_that_the_disk_refuses_are_all_taken_back()
+    {
+        Stage.SaveFile.Save("count", 1);
+        DirectoryInfo obstacle = Directory.CreateDirectory(PathOf("save.json.tmp"));
+
+        bool isStored = Stage.SaveFile.SaveTogether(() =>
+        {
+            Stage.SaveFile.Save("count", 2);
+            Stage.SaveFile.Save("other", 3);
+        });
+
+        Assert.Equal((false, true), (isStored, Stage.SaveFile.HasRefusedWrite));
+        Assert.Equal((1, false), (Stage.SaveFile.Load("count", 0), Stage.SaveFile.KeyExists("other")));
+        Assert.Single(_host.Platform.TakeErrors());
+        obstacle.Delete();
+        Assert.True(Stage.SaveFile.SaveTogether(() => Stage.SaveFile.Save("other", 4)));
+        _host.Relaunch();
+        Assert.Equal((1, 4), (Stage.SaveFile.Load("count", 0), Stage.SaveFile.Load("other", 0)));
+    }
+
+    [Fact]
     public void Setting_a_preference_writes_nothing_until_the_application_pauses()
     {
         Stage.Preferences.Add("count", 2);

@@ -58,6 +58,24 @@ public sealed class AdBreakTests : IDisposable
     }
 
     [Fact]
+    public void A_bonus_that_cannot_be_stored_is_not_paid_and_the_player_is_told()
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(_game.Platform.DataFolder, "save.json.tmp"));
+        _game.AllowInterstitial();
+        AdManager.Instance.ResetCapping();
+
+        _game.StepUntil(() => _game.EventsLike("ad_break_displayed").Length > 0);
+        _game.StepSeconds(0.5);
+
+        Assert.False(IsInBreak);
+        Assert.True(_game.IsShown("Unsaved"));
+        Assert.Equal((0, 0), (_game.UserData.money, _game.Stage.Preferences.GetInt("TotalCashIncome")));
+        Assert.Empty(_game.EventsLike("cash_income"));
+        Assert.NotEmpty(_game.Platform.TakeErrors());
+        obstacle.Delete();
+    }
+
+    [Fact]
     public void It_waits_for_a_beginner_for_the_catalogue_for_the_brush_and_for_stopped_time()
     {
         _game.StepSeconds(Capping + 1);

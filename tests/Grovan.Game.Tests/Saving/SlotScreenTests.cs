@@ -113,13 +113,14 @@ public sealed class SlotScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_is_logged_and_leaves_the_panel_open_and_working()
+    public void A_failure_is_logged_and_leaves_the_panel_open_and_working_and_a_failed_save_is_told()
     {
         SaveInto(0);
         File.Delete(PathOf(0, "Chunk3.txt"));
         Open("Load");
         Choose("Slot 0/Load");
         Assert.Matches("load slot 0.*Chunk3.txt", Assert.Single(_game.Platform.TakeErrors()));
+        Assert.False(_game.IsShown("Unsaved"));
         CloseMenus();
 
         BlockChangesTo(1);
@@ -127,6 +128,10 @@ public sealed class SlotScreenTests : IDisposable
         Choose("Slot 1/Save");
         Assert.Matches("save slot 1.*SaveSlot1", Assert.Single(_game.Platform.TakeErrors()));
         Assert.False(_game.Runner.IsBusy);
+
+        // A load that fails has kept nothing from the player; a save that fails is told.
+        Assert.True(_game.IsShown("Unsaved"));
+        _game.Click("Unsaved/OK");
 
         Choose("Slot 2/Save");
         Assert.Equal([0, 2], SlotsOnDisk.Keys);

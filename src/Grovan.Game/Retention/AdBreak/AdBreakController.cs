@@ -130,7 +130,9 @@ public sealed class AdBreakController(
     private void PayBonus()
     {
         moneyView.Node.FadeTo(1, CounterFadeInSeconds);
-        moneyParticleHandler.SpawnReward(Bonus, moneyBonusTextRect, () => moneyView.Node.FadeTo(0, FadeSeconds));
-        Prizes.ReportIncome(Bonus, "ad_break");
+        if (moneyParticleHandler.SpawnReward(Bonus, moneyBonusTextRect, () => moneyView.Node.FadeTo(0, FadeSeconds)))
+            Prizes.ReportIncome(Bonus, "ad_break");
+        else
+            moneyView.Node.FadeTo(0, FadeSeconds);
     }
 }

@@ -76,17 +76,29 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
 
     public void OnClaimReward(IReadOnlyList<Reward> rewards)
     {
-        // The claim and its whole prize reach the disk in one write, so a claim is never stored without what it won.
-        Stage.SaveFile.SaveTogether(() =>
+        // The claim and its whole prize reach the disk in one write, so a claim is never stored without what it won. One
+        // that the disk refuses is not made: the cell stays due.
+        int index = ClaimIndex;
+        bool isStored = Prizes.TryStore(_userData, _gameMainPopupFacade, () =>
         {
-            int index = ClaimIndex;
             foreach (Reward reward in rewards)
-                Pay(reward, _rewardElements[index].Node);
+                Credit(reward);
 
             NextClaimDate = DailyDate.StartOfTomorrow;
             ClaimIndex = ClaimIndexes.Add(index, 1);
         });
+        if (isStored)
+        {
+            foreach (Reward reward in rewards.Where(reward => reward.name == RewardType.Money))
+            {
+                parts.MoneyParticleHandler.SpawnCredited(reward.amount, _rewardElements[index].Node);
+                Prizes.ReportIncome(reward.amount, "daily_reward");
+            }
+        }
+
         CheckDailyReward();
+        if (!isStored)
+            return;
 
         string claimsSoFar = Stage.Preferences.GetInt(ClaimCountKey).ToString();
         FirebaseService.Instance.LogEvent("funtion_daily_checkin", new EventParameter("index", claimsSoFar));
@@ -128,16 +140,13 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
         CheckDailyReward();
     }
 
-    private void Pay(Reward reward, Node cell)
+    /// <summary>Coins are credited at once and shown flying once they are stored.</summary>
+    private void Credit(Reward reward)
     {
-        if (reward.name != RewardType.Money)
-        {
+        if (reward.name == RewardType.Money)
+            _userData.AddMoneyInFlight(reward.amount);
+        else
             Prizes.Credit(reward.name, reward.amount, reward.metadata, _userData, _gameMainPopupFacade);
-            return;
-        }
-
-        parts.MoneyParticleHandler.SpawnReward(reward.amount, cell);
-        Prizes.ReportIncome(reward.amount, "daily_reward");
     }
 
     /// <param name="RewardElements">At least seven cells, day 1 first.</param>

@@ -27,6 +27,19 @@ internal static class Prizes
         userData.SaveTo(Stage.Current.SaveFile);
     }
 
+    /// <summary>
+    /// Stores a prize with whatever won it in one write. If the disk refuses it, nothing of it stays: no coin, no ticket,
+    /// and no unlocked element in the catalogue.
+    /// </summary>
+    public static bool TryStore(UserData userData, GameMainPopupFacade catalogue, Action win)
+    {
+        if (StoredChange.TryMake(userData, win))
+            return true;
+
+        catalogue.ShowOwnership();
+        return false;
+    }
+
     /// <summary>Tells the analytics of won coins, and adds them to the installation's total.</summary>
     public static void ReportIncome(int coins, string location, string type = "free")
     {

@@ -72,14 +72,10 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
 
     public void OnFreeSpin()
     {
-        Reward reward = SpinAndCredit(
-            () =>
-            {
-                NextFreeSpinDate = DailyDate.StartOfTomorrow;
-                UpdateView();
-                Flow.Start(() => NextFreeCountdown());
-            },
-            "free");
+        if (SpinAndCredit(() => NextFreeSpinDate = DailyDate.StartOfTomorrow, "free") is not { } reward)
+            return;
+
+        Flow.Start(() => NextFreeCountdown());
         FirebaseService.Instance.LogEventFTUE("FTUE_spin_click");
         ReportIncome(reward, "free");
     }
@@ -89,11 +85,19 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
         if (_userData.spin < 1)
             return;
 
-        ReportIncome(SpinAndCredit(() => _userData.AddSpin(-1, shouldNotifyChange: true), "spend"), "free");
+        if (SpinAndCredit(() => _userData.AddSpin(-1, shouldNotifyChange: true), "spend") is { } reward)
+            ReportIncome(reward, "free");
     }
 
     public void OnClaimRewardSpin() => AdManager.Instance.ShowReward(
-        () => ReportIncome(SpinAndCredit(pay: null, "ads"), "ad_reward"), fail: null, "rw_spin", "spin");
+        () =>
+        {
+            if (SpinAndCredit(pay: null, "ads") is { } reward)
+                ReportIncome(reward, "ad_reward");
+        },
+        fail: null,
+        "rw_spin",
+        "spin");
 
     /// <summary>Shows the first of the rewards, which the spin has already credited.</summary>
     public void OnClaimReward(IReadOnlyList<Reward> rewards)
@@ -113,18 +117,27 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
 
     /// <summary>
     /// Turns the wheel, and stores what paid for the spin with its whole prize in one write. The counters show the prize
-    /// when the wheel stops.
+    /// when the wheel stops. If the disk refuses the write, the wheel stops at once and nothing is paid or won.
     /// </summary>
-    private Reward SpinAndCredit(Action? pay, string paidWith)
+    /// <returns>The prize, or null when the spin could not be stored.</returns>
+    private Reward? SpinAndCredit(Action? pay, string paidWith)
     {
         (int index, Reward reward) = (0, null!);
-        Stage.SaveFile.SaveTogether(() =>
+        bool isStored = Prizes.TryStore(_userData, _gameMainPopupFacade, () =>
         {
             pay?.Invoke();
             parts.ScreenBlocker.Active = true;
             index = parts.PrizeWheel.Spin(out reward, OnSpinEnd);
             Credit(reward);
         });
+
+        UpdateView();
+        if (!isStored)
+        {
+            parts.PrizeWheel.Halt();
+            parts.ScreenBlocker.Active = false;
+            return null;
+        }
 
         FirebaseService.Instance.LogEvent("funtion_spin", new("type", paidWith), new("index", index.ToString()));
         return reward;
@@ -145,8 +158,6 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
             _userData.AddSpin(reward.amount, shouldNotifyChange: false);
         else
             Prizes.Credit(reward.type, reward.amount, reward.metadata, _userData, _gameMainPopupFacade);
-
-        _userData.SaveTo(Stage.SaveFile);
     }
 
     /// <param name="RewardSpawnTarget">Where won coins fly from.</param>

@@ -85,6 +85,13 @@ public sealed class PrizeWheel(PrizeWheel.Parts parts, IReadOnlyList<WheelPiece>
         return piece.Index;
     }
 
+    /// <summary>Stops a spin where the disc stands, without its end.</summary>
+    public void Halt()
+    {
+        parts.WheelCircle.KillTweens();
+        SetSpinning(false);
+    }
+
     private void BuildPieces()
     {
         float crowding = Math.Clamp((float)(wheelPieces.Count - PiecesMin) / (PiecesMax - PiecesMin), 0, 1);

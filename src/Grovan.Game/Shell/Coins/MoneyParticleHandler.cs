@@ -21,15 +21,15 @@ public sealed class MoneyParticleHandler(Node particleAttractor) : Component
     [Inject]
     public void Construct(UserData userData) => _dataManager = userData;
 
-    /// <summary>
-    /// Credits and stores the reward, in the same write as whatever else is being saved together, and shows it coin by
-    /// coin; the callback runs after the last.
-    /// </summary>
-    public void SpawnReward(double reward, Node? spawnTarget = null, Action? callback = null)
+    /// <summary>Credits and stores the reward, and shows it coin by coin; the callback runs after the last.</summary>
+    /// <returns>Whether the reward is stored. One that the disk refuses is not credited, and nothing flies.</returns>
+    public bool SpawnReward(double reward, Node? spawnTarget = null, Action? callback = null)
     {
-        _dataManager.AddMoneyInFlight(reward);
-        _dataManager.SaveTo(Stage.SaveFile);
+        if (!StoredChange.TryMake(_dataManager, () => _dataManager.AddMoneyInFlight(reward)))
+            return false;
+
         SpawnCredited(reward, spawnTarget, callback);
+        return true;
     }
 
     /// <summary>Shows coins that <see cref="UserData.AddMoneyInFlight"/> has already credited.</summary>

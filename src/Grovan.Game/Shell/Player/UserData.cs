@@ -104,6 +104,19 @@ public sealed partial class UserData
     public void AddSpin(double value, bool shouldNotifyChange) =>
         Assign(out spin, Tickets.Add(spin, value), shouldNotifyChange ? onSpinChange : null);
 
+    /// <summary>What a prize or a purchase may change: to be put back with <see cref="Restore"/> if it cannot be stored.</summary>
+    public Holdings Hold() => new(money, spin, MoneyInFlight, [.. ElementShopItemOwnedHashSet]);
+
+    /// <summary>Puts back the balances and the owned items, and tells the counters.</summary>
+    public void Restore(Holdings held)
+    {
+        (money, spin, MoneyInFlight) = (held.Money, held.Spin, held.MoneyInFlight);
+        ElementShopItemOwnedHashSet.Clear();
+        ElementShopItemOwnedHashSet.UnionWith(held.Owned);
+        onMoneyChange?.Invoke(ShownMoney);
+        onSpinChange?.Invoke(spin);
+    }
+
     public void AddOwnedElementItem(ShopItemSO item) => ElementShopItemOwnedHashSet.Add(item.Name);
 
     /// <summary>A free item becomes owned by being asked about.</summary>
@@ -156,6 +169,8 @@ public sealed partial class UserData
         member = value;
         changed?.Invoke(value);
     }
+
+    public sealed record Holdings(double Money, double Spin, double MoneyInFlight, IReadOnlyList<string> Owned);
 
     [JsonSourceGenerationOptions(IncludeFields = true)]
     [JsonSerializable(typeof(UserData))]
