@@ -52,8 +52,9 @@ public sealed class RefusedWriteTests : IDisposable
         _game.Click("Unsaved/OK");
 
         Do(deed);
+        _game.StepSeconds(0.25);
         Assert.Equal((false, true), (_game.IsShown("Unsaved"), _game.IsShown("Not saved")));
-        _game.StepSeconds(2);
+        _game.StepSeconds(1.5);
         Assert.False(_game.IsShown("Not saved"));
         AssertHolds(before, slotsBefore);
 

@@ -1,6 +1,6 @@
 using Grovan.Engine.Controls;
 using Grovan.Engine.Scene;
-using Grovan.Engine.Tweening;
+using Grovan.Game.Shell.Widgets;
 
 namespace Grovan.Game.Shell.Player;
 
@@ -8,9 +8,8 @@ namespace Grovan.Game.Shell.Player;
 /// Tells the player, once a run, that the disk has refused what the game meant to keep. A prize, a purchase or a save that
 /// is refused after that is undone with a short toast, so that its button is never silent.
 /// </summary>
-public sealed class ProgressNotice(Node popup, Button okBtn, Node toast) : Component
+public sealed class ProgressNotice(Node popup, Button okBtn, FadeInAndOutUI toast) : Component
 {
-    private const float ToastSeconds = 1.8f;
 
     private bool _hasTold;
 
@@ -22,7 +21,7 @@ public sealed class ProgressNotice(Node popup, Button okBtn, Node toast) : Compo
         if (!_hasTold)
             Tell();
         else if (!popup.Active)
-            ShowToast();
+            toast.Play(duration: 0.25f, stayDuration: 1);
     }
 
     protected override void OnCreate()
@@ -48,13 +47,5 @@ public sealed class ProgressNotice(Node popup, Button okBtn, Node toast) : Compo
 
         _hasTold = true;
         popup.Active = true;
-    }
-
-    private void ShowToast()
-    {
-        toast.KillTweens();
-        toast.Alpha = 1;
-        toast.Active = true;
-        toast.FadeTo(0, ToastSeconds).Eased(Ease.InQuart).Unscaled().OnComplete(() => toast.Active = false);
     }
 }

@@ -1,5 +1,6 @@
 using Grovan.Engine.Scene;
 using Grovan.Game.Look;
+using Grovan.Game.Shell.Widgets;
 using Material.Icons;
 using SkiaSharp;
 
@@ -49,12 +50,14 @@ public sealed class ProgressNoticeLayout : Node
             ],
         });
 
-        Plate toast = Add(new Plate(Palette.Edge, Plate.Pill)
+        var toast = new FadeInAndOutUI(isIgnoreTimescale: true);
+        Add(new Plate(Palette.Red, Plate.Pill)
         {
             Name = "Not saved",
             Active = false,
-            Place = Place.Centre(520, 116),
-            Children = [new Caption("Not saved", TextSize.Large)],
+            Place = Place.Centre(600, 120),
+            Components = [toast],
+            Children = [new Caption("Not saved", TextSize.Large) { Colour = Palette.Night }],
         });
 
         Attach(new ProgressNotice(popup, ok, toast));
