@@ -87,18 +87,16 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
             NextClaimDate = DailyDate.StartOfTomorrow;
             ClaimIndex = ClaimIndexes.Add(index, 1);
         });
-        if (isStored)
+        if (!isStored)
+            return;
+
+        foreach (Reward reward in rewards.Where(reward => reward.name == RewardType.Money))
         {
-            foreach (Reward reward in rewards.Where(reward => reward.name == RewardType.Money))
-            {
-                parts.MoneyParticleHandler.SpawnCredited(reward.amount, _rewardElements[index].Node);
-                Prizes.ReportIncome(reward.amount, "daily_reward");
-            }
+            parts.MoneyParticleHandler.SpawnCredited(reward.amount, _rewardElements[index].Node);
+            Prizes.ReportIncome(reward.amount, "daily_reward");
         }
 
         CheckDailyReward();
-        if (!isStored)
-            return;
 
         string claimsSoFar = Stage.Preferences.GetInt(ClaimCountKey).ToString();
         FirebaseService.Instance.LogEvent("funtion_daily_checkin", new EventParameter("index", claimsSoFar));
