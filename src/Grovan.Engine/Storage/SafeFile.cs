@@ -1,10 +1,23 @@
 namespace Grovan.Engine.Storage;
 
 /// <summary>
-/// The one way in which files are replaced: whenever the process dies, the file holds its old or its new content.
+/// The one way in which files are replaced: whenever the process dies, the file holds its old or its new content. And the
+/// one way in which they are opened to be read: only a file is opened, never a named pipe or a device that could hold the
+/// reader up for ever.
 /// </summary>
 public static class SafeFile
 {
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="NotAFileException">Something other than a file is there, and it is left unopened.</exception>
+    public static FileStream OpenRead(string path) => KindOf(path) switch
+    {
+        FileKind.Missing => throw new FileNotFoundException($"Could not find file '{path}'.", path),
+        FileKind.File or FileKind.Unknown => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read),
+        var other => throw new NotAFileException(path, other),
+    };
+
+    public static FileKind KindOf(string path) => FileKinds.Of(path);
+
     /// <param name="backupPath">Where the former content is kept, if anywhere.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {

@@ -28,6 +28,8 @@ public class LocalMeasurementTests
     [InlineData("[60]", "line 1, column 1")]
     [InlineData("", "line 1, column 1")]
     [InlineData("{ \"\\ud800\": 1 }", "Cannot read")]
+    [InlineData("{\n  \"ad_break_capping\": 5,\n  \"open_ad_on\": { \"x\": [{}, {}] },\n  \"ad_break_capping\": 6\n}",
+        "\"ad_break_capping\" is given twice; see line 4, column 3.")]
     public void A_broken_config_file_is_reported_once_and_applied_when_mended(string content, string place)
     {
         using var game = new TestGame(fresh => fresh.WriteRemoteConfig(content));

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Grovan.Ads.Sdk.Analytics;
 using Grovan.Engine;
@@ -74,24 +75,75 @@ internal sealed class LocalRemoteConfig(string path) : IRemoteConfigSdk
         return values;
     }
 
+    /// <summary>The first name that some object of the text gives a second time, and where it does.</summary>
+    /// <remarks>The parser finds such a name, but does not say where, so the text is gone through once more.</remarks>
+    private static (string Name, long Line, long Column)? FindRepeatedName(string json)
+    {
+        byte[] text = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(text);
+        var open = new Stack<HashSet<string>>();
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.StartObject)
+                open.Push([]);
+            else if (reader.TokenType == JsonTokenType.EndObject)
+                open.Pop();
+            else if (reader.TokenType == JsonTokenType.PropertyName && !open.Peek().Add(reader.GetString()!))
+                return Located(reader.GetString()!, text.AsSpan(0, (int)reader.TokenStartIndex));
+        }
+
+        return null;
+    }
+
+    /// <summary>The name with the place that follows the text before it, counted as the parser counts: from 1, in bytes.</summary>
+    private static (string Name, long Line, long Column) Located(string name, ReadOnlySpan<byte> before) =>
+        (name, before.Count((byte)'\n') + 1, before.Length - before.LastIndexOf((byte)'\n'));
+
     /// <returns>What is wrong with the file, or null when its values were fetched.</returns>
     private string? ReadFile()
     {
+        string json;
         try
         {
-            var file = new FileInfo(path);
-            if (file.Exists && file.Length > MostBytes)
+            using FileStream file = SafeFile.OpenRead(path);
+            if (file.Length > MostBytes)
                 return $"{path} is not read: it is {file.Length} bytes long, where at most {MostBytes} are expected.";
 
-            _fetched = file.Exists ? Parse(File.ReadAllText(path)) : [];
+            using var reader = new StreamReader(file);
+            json = reader.ReadToEnd();
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            _fetched = [];
             return null;
+        }
+        catch (NotAFileException exception)
+        {
+            return $"{path} is not read: it is {exception.Found}, not a file.";
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            return $"Cannot read {path}: {exception.Message}";
+        }
+
+        try
+        {
+            _fetched = Parse(json);
+            return null;
+        }
+        catch (JsonException exception) when (exception.LineNumber is { } line)
+        {
+            return $"{path} is not a valid JSON object: see line {line + 1}, column {exception.BytePositionInLine + 1}.";
+        }
+        catch (JsonException) when (FindRepeatedName(json) is var (name, line, column))
+        {
+            return $"{path} is not a valid JSON object: \"{name}\" is given twice; see line {line}, column {column}.";
         }
         catch (JsonException exception)
         {
-            var (line, column) = (exception.LineNumber + 1, exception.BytePositionInLine + 1);
-            return $"{path} is not a valid JSON object: see line {line}, column {column}.";
+            return $"{path} is not a valid JSON object: {exception.Message}";
         }
-        catch (Exception exception) when (exception is InvalidOperationException || SafeFile.IsDiskFailure(exception))
+        catch (InvalidOperationException exception)
         {
             // The parser lets half a surrogate pair through, and objects only when the text is asked for.
             return $"Cannot read {path}: {exception.Message}";

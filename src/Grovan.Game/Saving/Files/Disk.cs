@@ -8,7 +8,7 @@ public class Disk
     /// <exception cref="IOException">Also for a file that is too large, of which nothing is read.</exception>
     public static byte[] Read(string path, int mostBytes)
     {
-        using FileStream file = File.OpenRead(path);
+        using FileStream file = SafeFile.OpenRead(path);
         if (file.Length > mostBytes)
             throw new IOException($"The file is too large, at {file.Length} bytes.");
 

@@ -1,0 +1,185 @@
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using Grovan.Ads.Local;
+using Grovan.Engine.Storage;
+
+namespace Grovan.Game.Tests.Engine;
+
+/// <summary>
+/// Files that the game cannot use: damaged ones, which are set aside and kept, and ones that it cannot read at all, which
+/// prove nothing about their content and are left as they are.
+/// </summary>
+public sealed class UnusableFileTests
+{
+    /// <summary>What can stand where a file should, and keep a reader from it for a reason other than its content.</summary>
+    /// <remarks>
+    /// The tests run as the superuser, who may read a file of any mode, so a loop of links stands in for a file that the
+    /// player may not read: its opening fails as a permission would.
+    /// </remarks>
+    public enum Obstacle { Folder, NamedPipe, Device, LinkLoop }
+
+    private static readonly string[] Stores = ["save.json", "preferences.json", "reminders.json"];
+
+    public static TheoryData<string> AllStores => [.. Stores];
+
+    public static TheoryData<string, Obstacle> StoreObstacles
+    {
+        get
+        {
+            var data = new TheoryData<string, Obstacle>();
+            foreach (string file in Stores)
+            {
+                foreach (Obstacle obstacle in Enum.GetValues<Obstacle>())
+                    data.Add(file, obstacle);
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStores))]
+    public void A_copy_set_aside_is_never_written_over_and_only_the_newest_five_are_kept(string file)
+    {
+        using var game = new TestGame();
+        string path = Path.Combine(game.Platform.DataFolder, file);
+        var earlier = new JsonObject { ["UserData"] = new JsonObject { ["money"] = 7777 } }.ToJsonString();
+
+        for (int start = 2; start <= 5; start++)
+        {
+            game.Restart(inBetween: () =>
+            {
+                if (start == 2)
+                    File.WriteAllText(path + ".damaged", earlier);
+                File.WriteAllText(path, $"{{ broken {start}");
+            });
+
+            Assert.Contains($"It is kept as {file}.damaged.{start}", Assert.Single(game.Platform.TakeErrors()));
+            Assert.Equal($"{{ broken {start}", File.ReadAllText($"{path}.damaged.{start}"));
+            Assert.Equal(earlier, File.ReadAllText(path + ".damaged"));
+        }
+
+        game.Restart(inBetween: () => File.WriteAllText(path, "{ broken 6"));
+
+        Assert.Contains($"the oldest copy set aside, {file}.damaged, is removed", Assert.Single(game.Platform.TakeErrors()));
+        string[] kept = [.. Directory.GetFiles(game.Platform.DataFolder, file + ".damaged*").Select(Path.GetFileName)!];
+        Assert.Equal([.. Enumerable.Range(2, 5).Select(number => $"{file}.damaged.{number}")], kept.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreObstacles))]
+    public void A_store_that_cannot_be_read_is_left_as_it_is_while_the_game_plays_on_its_previous_copy(
+        string file, Obstacle obstacle)
+    {
+        using var game = new TestGame();
+        game.UserData.AddMoney(700, shouldNotifyChange: true);
+        game.UserData.SaveTo(game.Stage.SaveFile);
+        game.Stage.Preferences.SetInt("SandModeCount", 4);
+        game.Restart();
+        game.Restart();
+        string path = Path.Combine(game.Platform.DataFolder, file);
+        byte[] backup = [];
+        using var blocked = new Blocked(obstacle);
+
+        // The second start finds the obstacle as the first left it: nothing was written over it.
+        game.Restart(inBetween: () =>
+        {
+            backup = File.ReadAllBytes(path + ".bak");
+            blocked.Place(path);
+        });
+        Assert.Contains($"{file} cannot be read, and is left as it is", Assert.Single(game.Platform.TakeErrors()));
+        game.Restart(inBetween: blocked.AssertInPlace);
+        Assert.Contains($"{file} cannot be read, and is left as it is", Assert.Single(game.Platform.TakeErrors()));
+
+        Assert.Equal((700, 4), (game.UserData.money, game.Stage.Preferences.GetInt("SandModeCount")));
+        Assert.Equal(backup, File.ReadAllBytes(path + ".bak"));
+        Assert.Empty(Directory.GetFiles(game.Platform.DataFolder, "*.damaged*"));
+        Assert.False(blocked.WasOpened);
+    }
+
+    [Theory]
+    [InlineData("save.json")]
+    [InlineData("preferences.json")]
+    [InlineData("reminders.json")]
+    [InlineData(LocalServices.RemoteConfigFile)]
+    [InlineData(LocalServices.AnalyticsFile)]
+    public void A_named_pipe_in_place_of_a_file_is_refused_at_once_with_one_line(string file)
+    {
+        using var game = new TestGame();
+        string path = Path.Combine(game.Platform.DataFolder, file);
+        using var blocked = new Blocked(Obstacle.NamedPipe);
+
+        game.Restart(inBetween: () => blocked.Place(path));
+        game.StepSeconds(5);
+        game.Get<LocalServices>().FlushEvents();
+
+        string line = Assert.Single(game.Platform.TakeErrors());
+        Assert.Contains(file, line);
+        Assert.Contains("named pipe", line);
+        Assert.True(game.IsShown("Game"));
+        blocked.AssertInPlace();
+        Assert.False(blocked.WasOpened);
+    }
+
+    /// <summary>An obstacle in the place of a file. A named pipe has a writer waiting, so that a reader who opens it gets on.</summary>
+    private sealed class Blocked(Obstacle obstacle) : IDisposable
+    {
+        private string _path = "";
+        private Task? _writer;
+
+        public bool WasOpened => _writer?.IsCompleted ?? false;
+
+        public void Place(string path)
+        {
+            _path = path;
+            File.Delete(path);
+            switch (obstacle)
+            {
+                case Obstacle.Folder:
+                    Directory.CreateDirectory(path);
+                    break;
+                case Obstacle.NamedPipe:
+                    Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("644", 8)));
+                    _writer = Task.Factory.StartNew(
+                        () =>
+                        {
+                            using var pipe = new FileStream(path, FileMode.Open, FileAccess.Write);
+                            pipe.Write("{ broken"u8);
+                        },
+                        TaskCreationOptions.LongRunning);
+                    break;
+                case Obstacle.Device:
+                    File.CreateSymbolicLink(path, "/dev/null");
+                    break;
+                case Obstacle.LinkLoop:
+                    File.CreateSymbolicLink(path, path);
+                    break;
+            }
+        }
+
+        public void AssertInPlace()
+        {
+            FileKind expected = obstacle switch
+            {
+                Obstacle.Folder => FileKind.Folder,
+                Obstacle.NamedPipe => FileKind.NamedPipe,
+                Obstacle.Device => FileKind.Device,
+                _ => FileKind.Unknown,
+            };
+            Assert.Equal(expected, SafeFile.KindOf(_path));
+        }
+
+        /// <summary>Lets go a writer whom no reader met.</summary>
+        public void Dispose()
+        {
+            if (_writer is null || _writer.IsCompleted || SafeFile.KindOf(_path) != FileKind.NamedPipe)
+                return;
+
+            using (new FileStream(_path, FileMode.Open, FileAccess.Read))
+                _writer.Wait();
+        }
+
+        [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+        private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+    }
+}
