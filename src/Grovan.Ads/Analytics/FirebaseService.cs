@@ -2,6 +2,7 @@ using Grovan.Ads.Adapters;
 using Grovan.Engine;
 using Grovan.Engine.Scene;
 using Grovan.Engine.Storage;
+using Grovan.Engine.Timing;
 
 namespace Grovan.Ads.Analytics;
 
@@ -10,6 +11,9 @@ public abstract class FirebaseService
 {
     private const int LastNumberedEvent = 5;
     private const float SelectionThrottleSeconds = 2;
+
+    /// <summary>First-time events of this run that are sent but not yet settled, so that none goes twice.</summary>
+    private readonly HashSet<string> _sentOnce = [];
 
     private double _lastLogButtonSelect;
 
@@ -39,15 +43,26 @@ public abstract class FirebaseService
     public abstract T? GetRemoteConfig<T>()
         where T : class;
 
-    /// <summary>Sends a first-time event: once for the life of the installation.</summary>
+    /// <summary>Sends one event, as <see cref="LogEvent"/> does. Never throws.</summary>
+    /// <returns>Whether the SDK has settled the event, once it has: kept it, or dropped it as the player asked.</returns>
+    protected abstract Task<bool> SendEvent(string eventName, EventParameter[]? parameters);
+
+    /// <summary>
+    /// Sends a first-time event: once for the life of the installation. It counts as sent once the SDK has settled it, so
+    /// that one which a run held in memory, and lost as it ended, is sent again by the next.
+    /// </summary>
     public void LogEventFTUE(string eventName, params EventParameter[]? parameters)
     {
         Preferences prefs = Stage.Current.Preferences;
-        if (prefs.HasKey(eventName))
+        if (prefs.HasKey(eventName) || !_sentOnce.Add(eventName))
             return;
 
-        LogEvent(eventName, parameters);
-        prefs.SetInt(eventName, 1);
+        Task<bool> settled = SendEvent(eventName, parameters);
+        Flow.Start(async () =>
+        {
+            if (await settled)
+                prefs.SetInt(eventName, 1);
+        });
     }
 
     /// <summary>

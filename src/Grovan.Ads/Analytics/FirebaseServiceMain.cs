@@ -19,25 +19,28 @@ public sealed partial class FirebaseServiceMain(IAnalyticsSdk analytics, IRemote
 
     public override void Init() => Flow.Start(InitAsync);
 
-    public override void LogEvent(string eventName, params EventParameter[]? parameters)
-    {
-        try
-        {
-            analytics.Send(
-                eventName,
-                parameters is null or [] ? [Placeholder] : Array.ConvertAll(parameters, ConvertBaseEventParameterToParameter));
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public override void LogEvent(string eventName, params EventParameter[]? parameters) => SendEvent(eventName, parameters);
 
     public override void LogAdPaidEvent(AdService.AdValue adValue) =>
         LogImpression(adValue.WithFormatAsText(), adValue.placement);
 
     public override void LogAdNonDeterminePaidEvent(AdService.AdValueNonDetermine adValue) =>
         LogImpression(adValue, placement: "");
+
+    protected override Task<bool> SendEvent(string eventName, EventParameter[]? parameters)
+    {
+        try
+        {
+            return analytics.Send(
+                eventName,
+                parameters is null or [] ? [Placeholder] : Array.ConvertAll(parameters, ConvertBaseEventParameterToParameter));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return Task.FromResult(false);
+        }
+    }
 
     private static EventField ConvertBaseEventParameterToParameter(EventParameter parameter) => parameter.eventValue switch
     {

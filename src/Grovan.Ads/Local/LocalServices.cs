@@ -50,7 +50,16 @@ public sealed class LocalServices : Component
         _attribution.Flush();
     }
 
-    protected override void OnApplicationPause(bool isPaused) => _backfill.ReportPause(isPaused);
+    /// <summary>
+    /// Events reach their files before the game goes to the background, and before it quits: so every first-time event that
+    /// is written is marked as sent in the same run.
+    /// </summary>
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        _backfill.ReportPause(isPaused);
+        if (isPaused)
+            FlushEvents();
+    }
 
     protected override void OnDestroy() => FlushEvents();
 

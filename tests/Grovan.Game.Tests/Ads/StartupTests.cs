@@ -80,6 +80,34 @@ public class StartupTests
     }
 
     [Theory]
+    [InlineData(null, 1)]
+    [InlineData("Consent/Yes", 1)]
+    [InlineData("Consent/No", 0)]
+    public void A_first_time_event_counts_as_sent_once_written_or_declined_and_not_while_it_waits_for_the_answer(
+        string? firstAnswer, int written)
+    {
+        using var host = new TestHost();
+        GrovanGame.Start(host.Stage);
+        host.StepSeconds(5);
+        if (firstAnswer is not null)
+            host.Click(firstAnswer);
+        host.StepSeconds(2);
+
+        host.Relaunch();
+        GrovanGame.Start(host.Stage);
+        host.StepSeconds(5);
+        if (host.IsShown("Consent"))
+            host.Click("Consent/Yes");
+        host.StepSeconds(2);
+        host.Relaunch();
+
+        string analytics = Path.Combine(host.Platform.DataFolder, LocalServices.AnalyticsFile);
+        string[] lines = File.Exists(analytics) ? File.ReadAllLines(analytics) : [];
+        Assert.Equal(written, lines.Count(line => line.Contains("\"name\":\"FTUE_loading_start\"")));
+        Assert.True(host.Stage.Preferences.HasKey("FTUE_loading_start"));
+    }
+
+    [Theory]
     [InlineData("no answer", null)]
     [InlineData(null, "no form")]
     public void A_consent_error_is_logged_and_does_not_hold_up_the_game(string? refreshError, string? formError)

@@ -15,29 +15,36 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
     // The file is read by people and never embedded in a page, so characters such as '+' can stand as they are.
     private static readonly JsonWriterOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private static readonly Task<bool> Settled = Task.FromResult(true);
+    private static readonly Task<bool> Unsettled = Task.FromResult(false);
+
     private readonly string _olderPath = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
     private Task _work = Task.CompletedTask;
-    private List<byte[]>? _held;
+    private List<(byte[] Line, TaskCompletionSource<bool> Written)>? _held;
     private long _heldBytes;
     private bool _isErased;
     private bool _hasReportedFailure;
 
     /// <param name="parameters">Each value is a string, a double, a long or null.</param>
-    public void Append(string name, IEnumerable<(string Name, object? Value)> parameters)
+    /// <returns>
+    /// Whether the line is settled, once it is: written, or dropped by <see cref="Erase"/>. False when it could not be
+    /// written, or did not fit among the lines held. It is told on the writer's thread, before the next line is written.
+    /// </returns>
+    public Task<bool> Append(string name, IEnumerable<(string Name, object? Value)> parameters)
     {
         if (_isErased)
-            return;
+            return Settled;
 
         byte[] line = Format(name, parameters);
         if (_held is null)
-        {
-            Enqueue(() => Write(line));
-        }
-        else if (_heldBytes + line.Length <= maxBytes)
-        {
-            _held.Add(line);
-            _heldBytes += line.Length;
-        }
+            return Enqueue(() => Write(line));
+        if (_heldBytes + line.Length > maxBytes)
+            return Unsettled;
+
+        var written = new TaskCompletionSource<bool>();
+        _held.Add((line, written));
+        _heldBytes += line.Length;
+        return written.Task;
     }
 
     /// <summary>Keeps lines in memory, and makes no file, until <see cref="Release"/> or <see cref="Erase"/>.</summary>
@@ -46,15 +53,18 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
     /// <summary>Writes the lines held so far, in their order, and every later line as it comes.</summary>
     public void Release()
     {
-        List<byte[]> held = _held ?? [];
+        var held = _held ?? [];
         (_held, _heldBytes) = (null, 0);
-        foreach (byte[] line in held)
-            Enqueue(() => Write(line));
+        foreach ((byte[] line, TaskCompletionSource<bool> written) in held)
+            Enqueue(() => Write(line), written);
     }
 
     /// <summary>Removes what was written, and writes nothing from now on.</summary>
     public void Erase()
     {
+        foreach ((_, TaskCompletionSource<bool> written) in _held ?? [])
+            written.SetResult(true);
+
         (_held, _heldBytes, _isErased) = (null, 0, true);
         Enqueue(() => File.Delete(path));
         Enqueue(() => File.Delete(_olderPath));
@@ -102,14 +112,22 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
         File.AppendAllBytes(path, line);
     }
 
-    private void Enqueue(Action step) => _work = _work.ContinueWith(_ => Attempt(step), TaskScheduler.Default);
+    /// <param name="done">Told whether the step was carried out, on the writer's thread, so that it is told before any
+    /// later step runs.</param>
+    private Task<bool> Enqueue(Action step, TaskCompletionSource<bool>? done = null)
+    {
+        done ??= new TaskCompletionSource<bool>();
+        _work = _work.ContinueWith(_ => done.SetResult(Attempt(step)), TaskScheduler.Default);
+        return done.Task;
+    }
 
-    private void Attempt(Action step)
+    private bool Attempt(Action step)
     {
         try
         {
             step();
             _hasReportedFailure = false;
+            return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
@@ -117,6 +135,7 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
             if (!_hasReportedFailure)
                 Log.Error($"Cannot write {path}: {exception.Message}");
             _hasReportedFailure = true;
+            return false;
         }
     }
 }

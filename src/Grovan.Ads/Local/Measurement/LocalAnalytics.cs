@@ -10,6 +10,6 @@ internal sealed class LocalAnalytics(EventFile file) : IAnalyticsSdk
     // Whether events are kept is for the player to say on the consent form.
     public void EnableCollection() { }
 
-    public void Send(string name, IReadOnlyList<EventField> fields) =>
+    public Task<bool> Send(string name, IReadOnlyList<EventField> fields) =>
         file.Append(name, fields.Select(field => (field.Name, field.Value)));
 }

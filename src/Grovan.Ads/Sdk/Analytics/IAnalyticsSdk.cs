@@ -8,7 +8,11 @@ public interface IAnalyticsSdk
     void EnableCollection();
 
     /// <summary>Takes an event at any time, also before the dependencies are checked.</summary>
-    void Send(string name, IReadOnlyList<EventField> fields);
+    /// <returns>
+    /// Whether the event is settled, once it is: kept for good, or dropped because the player declined to have it kept.
+    /// False when it could not be kept, so that a first-time event is sent again at the next start.
+    /// </returns>
+    Task<bool> Send(string name, IReadOnlyList<EventField> fields);
 }
 
 public enum DependencyState

@@ -20,8 +20,11 @@ internal sealed class ScriptedMeasurement : IAnalyticsSdk, IRemoteConfigSdk, IAt
     public Task<DependencyState> CheckDependenciesAsync() => Task.FromResult(Dependencies);
     public void EnableCollection() { }
 
-    public void Send(string name, IReadOnlyList<EventField> fields) =>
+    public Task<bool> Send(string name, IReadOnlyList<EventField> fields)
+    {
         Events.Add(new LoggedEvent(name, [.. fields.Select(sent => (sent.Name, sent.Value?.ToString()))]));
+        return Task.FromResult(true);
+    }
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
     public Task FetchAsync(TimeSpan cacheExpiration) => Task.FromResult(Fetches++);
