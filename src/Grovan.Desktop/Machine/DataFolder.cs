@@ -15,9 +15,9 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
             string path = Directory.CreateDirectory(folder).FullName;
 
             // Reading is enough to lock, so a folder that has become read-only still serves.
-            return new DataFolder(path, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            return new DataFolder(path, SafeFile.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
-        catch (IOException) when (File.Exists(lockPath))
+        catch (IOException exception) when (exception is not NotAFileException && File.Exists(lockPath))
         {
             throw new StartupException($"another game is already running on {folder}.");
         }

@@ -7,14 +7,17 @@ namespace Grovan.Engine.Storage;
 /// </summary>
 public static class SafeFile
 {
-    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <summary>Opens a file as a <see cref="FileStream"/> does, unless something other than a file is in its place.</summary>
     /// <exception cref="NotAFileException">Something other than a file is there, and it is left unopened.</exception>
-    public static FileStream OpenRead(string path) => KindOf(path) switch
+    public static FileStream Open(string path, FileMode mode, FileAccess access, FileShare share) => KindOf(path) switch
     {
-        FileKind.Missing => throw new FileNotFoundException($"Could not find file '{path}'.", path),
-        FileKind.File or FileKind.Unknown => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read),
+        FileKind.Missing or FileKind.File or FileKind.Unknown => new FileStream(path, mode, access, share),
         var other => throw new NotAFileException(path, other),
     };
+
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="NotAFileException">Something other than a file is there, and it is left unopened.</exception>
+    public static FileStream OpenRead(string path) => Open(path, FileMode.Open, FileAccess.Read, FileShare.Read);
 
     public static FileKind KindOf(string path) => FileKinds.Of(path);
 

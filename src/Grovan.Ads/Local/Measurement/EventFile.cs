@@ -103,13 +103,12 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
 
     private void Write(byte[] line)
     {
-        // Something other than a file in its place, such as a named pipe, could hold this line and every later one up for ever.
-        if (SafeFile.KindOf(path) is not (FileKind.Missing or FileKind.File or FileKind.Unknown) and var other)
-            throw new NotAFileException(path, other);
+        if (new FileInfo(path) is { Exists: true } full && full.Length + line.Length > maxBytes)
+            full.MoveTo(_olderPath, overwrite: true);
 
-        if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > maxBytes)
-            file.MoveTo(_olderPath, overwrite: true);
-        File.AppendAllBytes(path, line);
+        // Something other than a file in its place, such as a named pipe, could hold this line and every later one up for ever.
+        using FileStream file = SafeFile.Open(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        file.Write(line);
     }
 
     /// <param name="done">Told whether the step was carried out, on the writer's thread, so that it is told before any
