@@ -98,6 +98,26 @@ public sealed class UnusableFileTests
     }
 
     [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.NamedPipe)]
+    public void A_previous_copy_that_cannot_be_read_is_left_as_it_is_and_the_file_is_still_written(Obstacle obstacle)
+    {
+        using var game = new TestGame();
+        string path = Path.Combine(game.Platform.DataFolder, "save.json");
+        using var blocked = new Blocked(obstacle);
+
+        game.Restart(inBetween: () => blocked.Place(path + ".bak"));
+        Assert.Contains("save.json.bak cannot be read, and is left as it is", Assert.Single(game.Platform.TakeErrors()));
+        game.UserData.AddMoney(700, shouldNotifyChange: true);
+        game.UserData.SaveTo(game.Stage.SaveFile);
+        game.Restart(inBetween: blocked.AssertInPlace);
+
+        Assert.Contains("save.json.bak cannot be read, and is left as it is", Assert.Single(game.Platform.TakeErrors()));
+        Assert.Equal(700, game.UserData.money);
+        Assert.False(blocked.WasOpened);
+    }
+
+    [Theory]
     [InlineData("save.json")]
     [InlineData("preferences.json")]
     [InlineData("reminders.json")]
