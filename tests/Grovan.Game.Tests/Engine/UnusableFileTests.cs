@@ -2,6 +2,10 @@ using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Grovan.Ads.Local;
 using Grovan.Engine.Storage;
+using Grovan.Game.Saving.Files;
+using Grovan.Game.Tests.Saving;
+using Grovan.Simulation.Cells;
+using Grovan.Simulation.Materials;
 
 namespace Grovan.Game.Tests.Engine;
 
@@ -139,6 +143,25 @@ public sealed class UnusableFileTests
         Assert.True(game.IsShown("Game"));
         blocked.AssertInPlace();
         Assert.False(blocked.WasOpened);
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_a_chunk_or_a_picture_of_a_slot_is_refused_at_once()
+    {
+        using var stage = new SlotStage();
+        stage.Fill(ElementMaterialId.Sand);
+        stage.Save();
+        using var chunk = new Blocked(Obstacle.NamedPipe);
+        using var picture = new Blocked(Obstacle.NamedPipe);
+        chunk.Place(stage.PathOf("Chunk3.txt"));
+        picture.Place(stage.PathOf("icon.png"));
+        Pixel[] before = stage.Fill(ElementMaterialId.Water);
+
+        Assert.Contains("Chunk3.txt: It is a named pipe, not a file.", stage.Load());
+        Assert.Null(SlotIcon.Read(0));
+        Assert.Equal(before, stage.Cells);
+        Assert.Contains("icon.png: It is a named pipe, not a file.", stage.Platform.LogLines.Last());
+        Assert.False(chunk.WasOpened || picture.WasOpened);
     }
 
     /// <summary>An obstacle in the place of a file. A named pipe has a writer waiting, so that a reader who opens it gets on.</summary>
