@@ -28,6 +28,12 @@ public sealed partial class SimulationWorld
     /// <summary>How many strip phases this world has handed to the workers.</summary>
     internal int SharedPhases { get; private set; }
 
+    /// <summary>
+    /// Told, on the thread that runs it, as each strip of a phase handed to the workers begins, with that phase's number in
+    /// <see cref="SharedPhases"/>. For the tests of the workers; only a debug build tells it, so a shipped step pays nothing.
+    /// </summary>
+    internal Action<int>? SharedStripWatch { get; set; }
+
     /// <summary>The width of a strip in cells.</summary>
     public int Step { get; }
 
@@ -202,6 +208,15 @@ public sealed partial class SimulationWorld
     /// <summary>Whether a full idle strip, wider than both can reach, lies between any two that would run together.</summary>
     private bool StripsAreIndependent() =>
         (_demands & Demands.SerialStrips) == 0 && StripAxisLength % (2 * Step) == 0 && Step >= 2 * DemandTable.LocalReach;
+
+    private void RunSharedJob(int index)
+    {
+        WatchSharedStrip();
+        _jobs[index].Execute();
+    }
+
+    [Conditional("DEBUG")]
+    private void WatchSharedStrip() => SharedStripWatch?.Invoke(SharedPhases);
 
     private GrovanSimulationJob CreateJob()
     {

@@ -30,7 +30,7 @@ public sealed partial class SimulationWorld
         _columnsY = [.. _fullColumnY.Chunk(Step)];
         _sounds = new SoundCheckContainer[Math.Max(_columnsX.Length, _columnsY.Length)];
         _jobs = [.. _sounds.Select(_ => CreateJob())];
-        _executeJob = index => _jobs[index].Execute();
+        _executeJob = RunSharedJob;
     }
 
     public PixelFactory PixelFactory { get; }

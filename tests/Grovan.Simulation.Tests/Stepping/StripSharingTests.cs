@@ -42,7 +42,7 @@ public class StripSharingTests
         Assert.Equal(0, world.SharedPhases);
     }
 
-    private static SimulationWorld BusyWorld(int gravity)
+    internal static SimulationWorld BusyWorld(int gravity)
     {
         var world = new SimulationWorld(GameElements.Factory, Width, Height, new Random(gravity))
         {
