@@ -18,10 +18,15 @@ internal interface ICellProbe
 /// <summary>Also told how a step's jobs are grouped, and run one after another so that each job's work can be seen.</summary>
 internal interface IStepProbe : ICellProbe
 {
-    /// <param name="parallel">Whether the jobs of the phase would run side by side in a busy world.</param>
-    void BeginPhase(bool parallel, bool stripPass);
+    /// <param name="together">
+    /// Whether the world hands the jobs of the phase to the workers, to run side by side, as it would if it were busy and
+    /// allowed to use them.
+    /// </param>
+    void BeginPhase(bool together, bool stripPass);
 
-    void BeginJob(int jobIndex);
+    /// <param name="columns">The columns that the job visits, as the job holds them.</param>
+    /// <param name="rows">The rows that it visits.</param>
+    void BeginJob(int jobIndex, ReadOnlySpan<int> columns, ReadOnlySpan<int> rows);
 
     void EndJob();
 

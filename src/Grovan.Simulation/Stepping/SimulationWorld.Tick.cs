@@ -56,6 +56,9 @@ public sealed partial class SimulationWorld
     /// <summary>The same for the rows, which are the strips in use while gravity pulls sideways.</summary>
     public IReadOnlyList<IReadOnlyList<int>> RowStrips => _columnsY;
 
+    /// <summary>A probe watches the phases that the workers would run, and runs them itself.</summary>
+    private bool WakesWorkers => _sharesStrips && Probe is null;
+
     private bool UsesRowStrips => DirectionTables.IsSideways(AngleIndex);
 
     private int[][] Strips => UsesRowStrips ? _columnsY : _columnsX;
@@ -84,18 +87,19 @@ public sealed partial class SimulationWorld
         Array.Clear(_sounds);
 
         // Workers take a moment to wake, so a step that is likely to want them rouses them before it takes stock.
-        if (_sharesStrips)
+        if (WakesWorkers)
             StripWorkers.Shared.Rouse();
         int occupiedCells = ScheduleAllCells();
-        _sharesStrips = !MainThread && StripsAreIndependent() && occupiedCells >= Cells.Length / SharedFullness;
-        if (_sharesStrips)
+        bool wantsWorkers = Probe is not null || (!MainThread && occupiedCells >= Cells.Length / SharedFullness);
+        _sharesStrips = wantsWorkers && StripsAreIndependent();
+        if (WakesWorkers)
             StripWorkers.Shared.Rouse();
 
         int dividedColumns = Strips.Length;
         HandleSingleFirstStreamJob(_sounds);
         HandleEvenJob(dividedColumns, dividedColumns / 2, Step, _sounds, GrovanConfig.StripPass);
         HandleOddJob(dividedColumns, dividedColumns - dividedColumns / 2, Step, _sounds, GrovanConfig.StripPass);
-        if (_sharesStrips)
+        if (WakesWorkers)
             StripWorkers.Shared.Rest();
 
         return _sounds.AsSpan(0, Strips.Length);
@@ -127,13 +131,8 @@ public sealed partial class SimulationWorld
     {
         ArgumentOutOfRangeException.ThrowIfZero(soundCheckContainerBuffer.Length);
         Prepare(_jobs[0], _fullColumnX, _fullColumnY, jobIndex: 0, GrovanConfig.WeaponPass, Step, soundCheckContainerBuffer);
-        if ((_demands & Demands.WeaponPass) == 0)
-            return;
-
-        if (Probe is { } probe)
-            RunWatched(probe, jobCount: 1, parallel: false, stripPass: false);
-        else
-            _jobs[0].Execute();
+        if ((_demands & Demands.WeaponPass) != 0)
+            RunOneByOne(jobCount: 1, stripPass: false);
     }
 
     /// <summary>The second, fourth and sixth strip, and so on.</summary>
@@ -172,16 +171,27 @@ public sealed partial class SimulationWorld
         }
 
         Debug.Assert(jobCount == evenNum, "Every strip of the phase has a job of its own.");
+        if (_sharesStrips)
+            RunTogether(jobCount);
+        else
+            RunOneByOne(jobCount, stripPass: true);
+    }
+
+    /// <summary>Hands the jobs of a phase to the workers, which run them side by side.</summary>
+    private void RunTogether(int jobCount)
+    {
+        SharedPhases++;
+        if (Probe is { } probe)
+            RunWatched(probe, jobCount, together: true, stripPass: true);
+        else
+            StripWorkers.Shared.Run(jobCount, _executeJob);
+    }
+
+    private void RunOneByOne(int jobCount, bool stripPass)
+    {
         if (Probe is { } probe)
         {
-            RunWatched(probe, jobCount, parallel: StripsAreIndependent(), stripPass: true);
-            return;
-        }
-
-        if (_sharesStrips && !MainThread)
-        {
-            SharedPhases++;
-            StripWorkers.Shared.Run(jobCount, _executeJob);
+            RunWatched(probe, jobCount, together: false, stripPass);
             return;
         }
 
@@ -190,12 +200,12 @@ public sealed partial class SimulationWorld
     }
 
     /// <summary>One job after another, so that the probe sees which cells each one touches.</summary>
-    private void RunWatched(IStepProbe probe, int jobCount, bool parallel, bool stripPass)
+    private void RunWatched(IStepProbe probe, int jobCount, bool together, bool stripPass)
     {
-        probe.BeginPhase(parallel, stripPass);
+        probe.BeginPhase(together, stripPass);
         for (int i = 0; i < jobCount; i++)
         {
-            probe.BeginJob(_jobs[i].JobIndex);
+            probe.BeginJob(_jobs[i].JobIndex, _jobs[i].xIndexes, _jobs[i].yIndexes);
             _jobs[i].Probe = probe;
             _jobs[i].Execute();
             _jobs[i].Probe = null;

@@ -38,7 +38,8 @@ public sealed partial class SimulationWorld
     public DirectionSet Directions { get; }
 
     /// <summary>
-    /// Watches every job of a step, which then runs its strips one after another. For the checked step of the tests.
+    /// Watches every job of a step, which then runs its strips one after another. The world groups them as a busy world with
+    /// workers would, and tells the probe which jobs it hands over together. For the checked step of the tests.
     /// </summary>
     internal IStepProbe? Probe { get; set; }
 

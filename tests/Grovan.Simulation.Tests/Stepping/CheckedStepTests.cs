@@ -17,7 +17,10 @@ public class CheckedStepTests
 {
     private const int StepsPerWorld = 40;
 
-    private static readonly (int Width, int Height)[] Sizes = [(48, 32), (96, 64), (144, 96)];
+    // Strips of 8, 12, 16, 24 and 10 cells: the narrowest that may run together, those of the preview and the sandbox, and
+    // between. Rows of 40 make five strips, rows of 88 a short last one, and columns of 56 a short last one too; strips that
+    // do not pair up like these must never run side by side.
+    private static readonly (int Width, int Height)[] Sizes = [(48, 40), (72, 48), (96, 88), (144, 96), (56, 48)];
 
     private static int Seeds => int.Parse(Environment.GetEnvironmentVariable("GROVAN_FUZZ_SEEDS") ?? "48");
 
@@ -75,7 +78,7 @@ public class CheckedStepTests
         (int width, int height) = Sizes[seed % Sizes.Length];
         var world = new SimulationWorld(GameElements.Factory, width, height, new Random(seed))
         {
-            AngleIndex = seed / Sizes.Length % 8,
+            AngleIndex = RoundOf(seed) % 8,
         };
         var check = new CheckedStep(world, declaredReach);
         Populate(world, seed, sandOnly);
@@ -86,8 +89,8 @@ public class CheckedStepTests
 
     /// <summary>
     /// Ground of elements that stay near, a little of the same in the air, and the subjects of this world at the corners, the
-    /// middles of the edges, the seams between strips and at random. Elements that keep the strips serial get worlds of their own, one in four, so
-    /// that the others are seen with their strips side by side.
+    /// middles of the edges, the seams between strips and at random. Elements that keep the strips serial get worlds of their
+    /// own, one in four, so that the others are seen with their strips side by side.
     /// </summary>
     private static void Populate(SimulationWorld world, int seed, bool sandOnly)
     {
@@ -107,9 +110,11 @@ public class CheckedStepTests
         if (sandOnly)
             return;
 
-        bool farWorld = seed % 4 == 3;
+        // Every world size sees every element of its kind, whichever way the table sorts them.
+        int round = RoundOf(seed), rounds = (Seeds - seed % Sizes.Length + Sizes.Length - 1) / Sizes.Length;
+        bool farWorld = round % 4 == 3;
         Id[] pool = farWorld ? far : near;
-        (int ordinal, int worldsOfKind) = farWorld ? (seed / 4, Seeds / 4) : (seed - (seed + 1) / 4, Seeds - Seeds / 4);
+        (int ordinal, int worldsOfKind) = farWorld ? (round / 4, rounds / 4) : (round - (round + 1) / 4, rounds - rounds / 4);
         int perWorld = Math.Max(12, (int)Math.Ceiling(pool.Length / (double)Math.Max(worldsOfKind, 1)));
         List<Int2> spots = Spots(world, random, perWorld);
         for (int k = 0; k < perWorld; k++)
@@ -123,6 +128,9 @@ public class CheckedStepTests
                 cell.temperature = random.Next(-200, 3000);
         }
     }
+
+    /// <summary>How many worlds of the same size come before this one.</summary>
+    private static int RoundOf(int seed) => seed / Sizes.Length;
 
     private static List<Int2> Spots(SimulationWorld world, Random random, int count)
     {
