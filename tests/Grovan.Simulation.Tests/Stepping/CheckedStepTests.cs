@@ -22,29 +22,53 @@ public class CheckedStepTests
     // do not pair up like these must never run side by side.
     private static readonly (int Width, int Height)[] Sizes = [(48, 40), (72, 48), (96, 88), (144, 96), (56, 48)];
 
+    private const int StageWidth = 72;
+    private const int StageHeight = 48;
+    private const int PlacementsPerStage = 30;
+
+    // Gravity turns the steps that follow it and leaves the others: a diagonal step and a straight one make two cells.
+    private static readonly int[] StageGravities = [0, 1, 2, 5];
+
+    private static readonly Id[] StageGround = [Id.Sand, Id.Dirt, Id.Water, Id.Rock, Id.Wood, Id.Gravel];
+
+    /// <summary>Routines that nothing here drives as far as their entries say, and how they get there.</summary>
+    private static readonly Dictionary<Routine, string> Unreached = new()
+    {
+        [Routine.NutMeat] = "3 only when gravity pulls sideways, so that its fall may end a row up, and it then rises into soil",
+        [Routine.Proton] = "4 only when its bounce turns it into an element whose pattern moves: its own pattern moves nothing",
+    };
+
     private static int Seeds => int.Parse(Environment.GetEnvironmentVariable("GROVAN_FUZZ_SEEDS") ?? "48");
+
+    /// <summary>The worlds and the stages, stepped once for the tests that read them.</summary>
+    private static readonly Lazy<Sweep> Swept = new(Sweep.Run);
 
     [Fact]
     public void Every_access_of_every_element_stays_within_its_reach_and_clear_of_the_strips_beside_it()
     {
-        var faults = new ConcurrentQueue<string>();
-        var farthest = new ConcurrentDictionary<Routine, int>();
-        int parallelPhases = 0;
-        Parallel.For(0, Seeds, seed =>
-        {
-            CheckedStep check = Run(seed);
-            foreach (string fault in check.Faults.Take(3))
-                faults.Enqueue($"world {seed}: {fault}");
-            foreach ((Routine routine, int distance) in check.FarthestSeen)
-                farthest.AddOrUpdate(routine, distance, (_, seen) => Math.Max(seen, distance));
-            Interlocked.Add(ref parallelPhases, check.ParallelPhases);
-        });
+        Sweep sweep = Swept.Value;
 
         if (Environment.GetEnvironmentVariable("GROVAN_FUZZ_REACHES") is { Length: > 0 } path)
-            File.WriteAllLines(path, ReachTable(farthest));
-        Assert.False(farthest.IsEmpty, "the step told the probe of no access: the kernel tells it only in a debug build");
-        Assert.Empty(faults);
-        Assert.True(parallelPhases > Seeds, $"only {parallelPhases} phases ran side by side");
+            File.WriteAllLines(path, ReachTable(sweep.Farthest));
+        Assert.False(sweep.Farthest.IsEmpty, "the step told the probe of no access: the kernel tells it only in a debug build");
+        Assert.Empty(sweep.Faults);
+        Assert.True(sweep.ParallelPhases > Seeds, $"only {sweep.ParallelPhases} phases ran side by side");
+    }
+
+    // A reach that the table understates fails the sweep only where the routine goes that far, so it must go that far.
+    [Fact]
+    public void Every_routine_is_seen_to_reach_as_far_as_its_entry_says()
+    {
+        Sweep sweep = Swept.Value;
+
+        string[] shortOfReach =
+        [
+            .. Enum.GetValues<Routine>()
+                .Where(routine => IsStaged(routine) && !Unreached.ContainsKey(routine))
+                .Where(routine => sweep.Farthest.GetValueOrDefault(routine) < Declared(routine))
+                .Select(routine => $"{routine} may reach {Declared(routine)}, seen {sweep.Farthest.GetValueOrDefault(routine)}"),
+        ];
+        Assert.True(shortOfReach.Length == 0, $"nothing drove these as far: {string.Join("; ", shortOfReach)}");
     }
 
     [Fact]
@@ -81,34 +105,79 @@ public class CheckedStepTests
             AngleIndex = RoundOf(seed) % 8,
         };
         var check = new CheckedStep(world, declaredReach);
-        Populate(world, seed, sandOnly);
-        for (int step = 0; step < StepsPerWorld; step++)
-            world.Tick(step / 60f);
+        var random = new Random(seed);
+        var rnd = new XorShiftRandom((uint)seed + 1);
+        if (sandOnly)
+        {
+            Lay(world, [Id.Sand], random, ref rnd);
+        }
+        else
+        {
+            (Id[] palette, Id[] subjects) = Cast(world, seed, random);
+            Lay(world, palette, random, ref rnd);
+            Place(world, subjects, random, ref rnd);
+        }
+
+        Play(world);
         return check;
     }
 
     /// <summary>
-    /// Ground of elements that stay near, a little of the same in the air, and the subjects of this world at the corners, the
-    /// middles of the edges, the seams between strips and at random. Elements that keep the strips serial get worlds of their
-    /// own, one in four, so that the others are seen with their strips side by side.
+    /// A world of the preview's width, whose strips of 12 carry out the bursts that fit a strip, with a ground of common
+    /// matter and the elements of one routine set about it many times over.
     /// </summary>
-    private static void Populate(SimulationWorld world, int seed, bool sandOnly)
+    private static CheckedStep Stage(Routine routine, int seed)
     {
+        var world = new SimulationWorld(GameElements.Factory, StageWidth, StageHeight, new Random(seed))
+        {
+            AngleIndex = StageGravities[seed % StageGravities.Length],
+        };
+        var check = new CheckedStep(world);
         var random = new Random(seed);
         var rnd = new XorShiftRandom((uint)seed + 1);
+        Id[] elements = ElementsOf(routine);
+        Lay(world, StageGround, random, ref rnd);
+        Place(world, [.. Enumerable.Range(0, PlacementsPerStage).Select(k => elements[k % elements.Length])], random, ref rnd);
+        Play(world);
+        return check;
+    }
+
+    /// <summary>The routines that a stage can show: those of game elements whose reach the table bounds.</summary>
+    private static bool IsStaged(Routine routine) =>
+        routine != Routine.None && !RoutineTable.Of(routine).Reach.IsWholeGrid && ElementsOf(routine).Length > 0;
+
+    private static Id[] ElementsOf(Routine routine) =>
+    [
+        .. GameElements.Ids.Where(id => GameElements.Factory.MaterialMap[(int)id] is var material
+            && (material.concreteBehaviourType == routine || material.methodPoweredConcreteBehaviourType == routine)),
+    ];
+
+    /// <summary>How far the table says that the routine itself may reach, in a stage's strips.</summary>
+    private static int Declared(Routine routine)
+    {
+        Reach reach = RoutineTable.Of(routine).Reach;
+        int range = reach.BlastFitsStrip ? Math.Min(reach.BlastRange, StageWidth / 6 - 1) : reach.BlastRange;
+        int blast = reach.BlastRange > 0 ? reach.BlastFrom + range : 0;
+        int pattern = reach.RunsPattern ? reach.PatternFrom + TurnReach.PatternReach : 0;
+        return Math.Max(reach.Cells, Math.Max(blast, pattern));
+    }
+
+    private static void Play(SimulationWorld world)
+    {
+        for (int step = 0; step < StepsPerWorld; step++)
+            world.Tick(step / 60f);
+    }
+
+    /// <summary>
+    /// Ground of elements that stay near, and the subjects of this world. Elements that keep the strips serial get worlds of
+    /// their own, one in four, so that the others are seen with their strips side by side.
+    /// </summary>
+    private static (Id[] Palette, Id[] Subjects) Cast(SimulationWorld world, int seed, Random random)
+    {
         Demands[] demands = DemandTable.Build(world.PixelFactory, world.Step);
         Id[] near = [.. GameElements.Ids.Where(id => demands[(int)id] != Demands.SerialStrips)];
         Id[] far = [.. GameElements.Ids.Where(id => demands[(int)id] == Demands.SerialStrips)];
-
-        Id[] palette = sandOnly ? [Id.Sand] : [.. Enumerable.Range(0, 6).Select(_ => near[random.Next(near.Length)])];
-        foreach (ref Pixel cell in world.Cells.AsSpan())
-        {
-            if (random.NextDouble() < (cell.y < world.Height * 2 / 5 ? 0.5 : 0.04))
-                cell = world.PixelFactory.CreatePixel(cell.x, cell.y, palette[random.Next(palette.Length)], ref rnd);
-        }
-
-        if (sandOnly)
-            return;
+        Id[] palette = [.. Enumerable.Range(0, 6).Select(_ => near[random.Next(near.Length)])];
 
         // Every world size sees every element of its kind, whichever way the table sorts them.
         int round = RoundOf(seed), rounds = (Seeds - seed % Sizes.Length + Sizes.Length - 1) / Sizes.Length;
@@ -116,9 +185,28 @@ public class CheckedStepTests
         Id[] pool = farWorld ? far : near;
         (int ordinal, int worldsOfKind) = farWorld ? (round / 4, rounds / 4) : (round - (round + 1) / 4, rounds - rounds / 4);
         int perWorld = Math.Max(12, (int)Math.Ceiling(pool.Length / (double)Math.Max(worldsOfKind, 1)));
-        List<Int2> spots = Spots(world, random, perWorld);
-        for (int k = 0; k < perWorld; k++)
-            Paint(world, spots[k], pool[(ordinal * perWorld + k) % pool.Length], age: random.Next(3) * 150, ref rnd);
+        return (palette, [.. Enumerable.Range(0, perWorld).Select(k => pool[(ordinal * perWorld + k) % pool.Length])]);
+    }
+
+    /// <summary>Ground from the palette in the lower two fifths, and a little of the same in the air.</summary>
+    private static void Lay(SimulationWorld world, Id[] palette, Random random, ref XorShiftRandom rnd)
+    {
+        foreach (ref Pixel cell in world.Cells.AsSpan())
+        {
+            if (random.NextDouble() < (cell.y < world.Height * 2 / 5 ? 0.5 : 0.04))
+                cell = world.PixelFactory.CreatePixel(cell.x, cell.y, palette[random.Next(palette.Length)], ref rnd);
+        }
+    }
+
+    /// <summary>
+    /// The subjects at the corners, the middles of the edges, the seams between strips and at random, of various ages; then
+    /// a few cells charged and a few heated, subjects and ground alike.
+    /// </summary>
+    private static void Place(SimulationWorld world, Id[] subjects, Random random, ref XorShiftRandom rnd)
+    {
+        List<Int2> spots = Spots(world, random, subjects.Length);
+        for (int k = 0; k < subjects.Length; k++)
+            Paint(world, spots[k], subjects[k], age: random.Next(3) * 150, ref rnd);
 
         foreach (ref Pixel cell in world.Cells.AsSpan())
         {
@@ -165,6 +253,50 @@ public class CheckedStepTests
                 cell = world.PixelFactory.CreatePixel(x, y, element, ref rnd);
                 (cell.lifeTime, cell.burnLifetime) = (cell.lifeTime + age, cell.burnLifetime + age);
             }
+        }
+    }
+
+    /// <summary>What the checked step saw of the worlds and the stages, together.</summary>
+    private sealed class Sweep
+    {
+        private readonly ConcurrentQueue<string> _faults = new();
+        private int _parallelPhases;
+
+        public IReadOnlyCollection<string> Faults => _faults;
+
+        /// <summary>The farthest access seen from the acting cell, by routine.</summary>
+        public ConcurrentDictionary<Routine, int> Farthest { get; } = new();
+
+        public int ParallelPhases => _parallelPhases;
+
+        public static Sweep Run()
+        {
+            var sweep = new Sweep();
+            Routine[] staged = [.. Enum.GetValues<Routine>().Where(IsStaged)];
+            int stages = staged.Length * StageGravities.Length;
+            Parallel.For(0, Seeds + stages, index =>
+            {
+                if (index < Seeds)
+                {
+                    sweep.Add($"world {index}", CheckedStepTests.Run(index));
+                }
+                else
+                {
+                    int stage = index - Seeds;
+                    Routine routine = staged[stage / StageGravities.Length];
+                    sweep.Add($"{routine}'s stage {stage % StageGravities.Length}", Stage(routine, stage));
+                }
+            });
+            return sweep;
+        }
+
+        private void Add(string name, CheckedStep check)
+        {
+            foreach (string fault in check.Faults.Take(3))
+                _faults.Enqueue($"{name}: {fault}");
+            foreach ((Routine routine, int distance) in check.FarthestSeen)
+                Farthest.AddOrUpdate(routine, distance, (_, seen) => Math.Max(seen, distance));
+            Interlocked.Add(ref _parallelPhases, check.ParallelPhases);
         }
     }
 
