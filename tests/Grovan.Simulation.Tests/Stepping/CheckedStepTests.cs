@@ -10,8 +10,9 @@ namespace Grovan.Simulation.Tests.Stepping;
 
 /// <summary>
 /// The game's own elements, stepped under the checked step: each at the corners, the edges and the seams between strips,
-/// under every gravity and in worlds of three strip widths. GROVAN_FUZZ_SEEDS sets the number of worlds, and
-/// GROVAN_FUZZ_REACHES names a file for the table of the farthest access seen by each routine.
+/// under every gravity and in worlds of five strip widths, and the elements of each routine many times over on a stage of
+/// their own. GROVAN_FUZZ_SEEDS sets the number of worlds, and GROVAN_FUZZ_REACHES names a file for the table of the
+/// farthest access seen by each routine.
 /// </summary>
 public class CheckedStepTests
 {
