@@ -80,6 +80,16 @@ public class CheckedStepTests
         Assert.Contains(check.Faults, fault => fault.StartsWith("Sand at", StringComparison.Ordinal));
     }
 
+    // Strips of 8 leave each other a margin of 4 cells: a turn that may reach 5 fails there, though sand never goes so far.
+    [Fact]
+    public void A_turn_that_may_reach_past_the_margin_between_strips_is_caught_though_no_two_cells_meet()
+    {
+        CheckedStep check = Run(seed: 0, declaredReach: (id, _, _) => id == (int)Id.Sand ? 5 : 0, sandOnly: true);
+
+        Assert.Contains(check.Faults, fault => fault.Contains("may reach 5 cells", StringComparison.Ordinal));
+        Assert.DoesNotContain(check.Faults, fault => fault.StartsWith("jobs", StringComparison.Ordinal));
+    }
+
     // Sideways gravity cuts the world into row strips, and a god ray sweeps its column through the rows of all of them.
     [Fact]
     public void Strips_that_meet_are_caught_when_their_jobs_run_side_by_side()
