@@ -27,15 +27,14 @@ public class CheckedStepTests
     private const int StageHeight = 48;
     private const int PlacementsPerStage = 30;
 
-    // Gravity turns the steps that follow it and leaves the others: a diagonal step and a straight one make two cells.
-    private static readonly int[] StageGravities = [0, 1, 2, 5];
+    /// <summary>One under each gravity.</summary>
+    private const int StagesPerRoutine = 8;
 
     private static readonly Id[] StageGround = [Id.Sand, Id.Dirt, Id.Water, Id.Rock, Id.Wood, Id.Gravel];
 
     /// <summary>Routines that nothing here drives as far as their entries say, and how they get there.</summary>
     private static readonly Dictionary<Routine, string> Unreached = new()
     {
-        [Routine.NutMeat] = "3 only when gravity pulls sideways, so that its fall may end a row up, and it then rises into soil",
         [Routine.Proton] = "4 only when its bounce turns it into an element whose pattern moves: its own pattern moves nothing",
     };
 
@@ -141,7 +140,7 @@ public class CheckedStepTests
     {
         var world = new SimulationWorld(GameElements.Factory, StageWidth, StageHeight, new Random(seed))
         {
-            AngleIndex = StageGravities[seed % StageGravities.Length],
+            AngleIndex = seed % StagesPerRoutine,
         };
         var check = new CheckedStep(world);
         var random = new Random(seed);
@@ -284,7 +283,7 @@ public class CheckedStepTests
         {
             var sweep = new Sweep();
             Routine[] staged = [.. Enum.GetValues<Routine>().Where(IsStaged)];
-            int stages = staged.Length * StageGravities.Length;
+            int stages = staged.Length * StagesPerRoutine;
             Parallel.For(0, Seeds + stages, index =>
             {
                 if (index < Seeds)
@@ -294,8 +293,8 @@ public class CheckedStepTests
                 else
                 {
                     int stage = index - Seeds;
-                    Routine routine = staged[stage / StageGravities.Length];
-                    sweep.Add($"{routine}'s stage {stage % StageGravities.Length}", Stage(routine, stage));
+                    Routine routine = staged[stage / StagesPerRoutine];
+                    sweep.Add($"{routine}'s stage {stage % StagesPerRoutine}", Stage(routine, stage));
                 }
             });
             return sweep;
