@@ -8,7 +8,10 @@ public static partial class GrovanJob
 {
     private static readonly Color32 NoGlow = new(255, 255, 255, 0);
 
-    /// <summary>Writes each cell's colour, yellowed while it is charged, and the glow of solids close to melting.</summary>
+    /// <summary>
+    /// Writes each cell's colour, yellowed while it is charged, and the glow of solids close to melting and of the cells
+    /// that a lit bulb shines on.
+    /// </summary>
     public readonly ref struct WriteColorJob(
         Pixel[] buffer, Span<Color32> textureBuffer, Span<Color32> heatGlowTextureBuffer, PixelFactory pixelFactory) : ICellJob
     {
@@ -22,6 +25,7 @@ public static partial class GrovanJob
         private readonly Span<Color32> _colors = textureBuffer;
         private readonly Span<Color32> _glows = heatGlowTextureBuffer;
         private readonly float[] _glowPoints = pixelFactory.GlowPoints;
+        private readonly bool _isLightLaid = BulbHalo.TryLay(buffer, heatGlowTextureBuffer, pixelFactory);
 
         /// <summary>Lays the second colour over the first.</summary>
         public static Color32 BlendColors(Color32 color1, Color32 color2)
@@ -42,7 +46,8 @@ public static partial class GrovanJob
 
             // What does not glow comes out at no heat, or at none that is a number.
             float heat = cell.temperature / _glowPoints[cell.materialId];
-            _glows[index] = heat > GlowThreshold ? Glow(heat - GlowThreshold) : NoGlow;
+            Color32 glow = heat > GlowThreshold ? Glow(heat - GlowThreshold) : NoGlow;
+            _glows[index] = _isLightLaid ? BulbHalo.Stronger(glow, _glows[index]) : glow;
         }
 
         private static Color32 ChargedColor(in Pixel cell) =>

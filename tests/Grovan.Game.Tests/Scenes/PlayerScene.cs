@@ -26,13 +26,15 @@ namespace Grovan.Game.Tests.Scenes;
 /// check Sand = 0                    holds now
 /// </code>
 /// A condition counts the cells of one element, or of several joined by "+", optionally "in x0 y0 x1 y1" (corners included),
-/// "above y" or "below y". "anything" counts every occupied cell, and "Bomb rows" the rows that hold any Bomb.
+/// "above y" or "below y". "anything" counts every occupied cell, "glow" the cells, free or not, that the glow layer
+/// lights at a quarter strength or more, and "Bomb rows" the rows that hold any Bomb.
 /// </remarks>
 internal sealed class PlayerScene
 {
     private const int StepsPerSecond = 60;
     private const int DefaultSize = 48;
     private const int DefaultRadius = 3;
+    private const byte GlowShown = 64;
 
     private static readonly Lazy<PixelFactory> Factory =
         new(() => new PixelFactory(GameContent.Load().Elements, DefaultSize, DefaultSize));
@@ -278,9 +280,11 @@ internal sealed class PlayerScene
         if (byRows)
             condition = [condition[0], .. condition[2..]];
 
-        ElementMaterialId[] elements = condition[0] == "anything"
+        bool byGlow = condition[0] == "glow";
+        ElementMaterialId[] elements = condition[0] is "anything" or "glow"
             ? []
             : [.. condition[0].Split('+').Select(Element)];
+        Color32[] glows = byGlow ? Glows() : [];
         (int x0, int y0, int x1, int y1) = condition[3..] switch
         {
             [] => (0, 0, _world.Width - 1, _world.Height - 1),
@@ -297,14 +301,26 @@ internal sealed class PlayerScene
             for (int x = Math.Max(0, x0); x <= Math.Min(x1, _world.Width - 1); x++)
             {
                 ref Pixel cell = ref _world.Cells[_world.ToFlat(x, y)];
-                if (cell.IsOccupied() && (elements.Length == 0 || Array.IndexOf(elements, (ElementMaterialId)cell.materialId) >= 0))
+                if (byGlow ? glows[_world.ToFlat(x, y)].a >= GlowShown
+                    : cell.IsOccupied() && (elements.Length == 0 || Array.IndexOf(elements, (ElementMaterialId)cell.materialId) >= 0))
+                {
                     inRow++;
+                }
             }
 
             count += byRows ? Math.Sign(inRow) : inRow;
         }
 
         return (count, condition[1], Number(condition[2]));
+    }
+
+    /// <summary>The glow layer, as the game draws it over the cells.</summary>
+    private Color32[] Glows()
+    {
+        var colors = new Color32[_world.Cells.Length];
+        var glows = new Color32[_world.Cells.Length];
+        _world.WriteColors(colors, glows);
+        return glows;
     }
 
     private ElementMaterialId Element(string name) => Enum.TryParse(name, out ElementMaterialId element)

@@ -81,4 +81,27 @@ public class ColourPassTests
         Assert.Equal([PixelFactory.HSLToColor32(hue / 360f, 1f, 0.5f, 1f), default], _colors);
         Assert.Equal([NoGlow, NoGlow], _glow);
     }
+
+    [Theory]
+    [InlineData(25f, 0, 0, 0)]
+    [InlineData(40f, 204, 11, 9)]
+    public void A_warm_bulb_lights_the_cells_round_it_and_leaves_the_heat_glow_be(
+        float temperature, byte onGlass, int litInItsRow, int litThreeRowsUp)
+    {
+        const int Size = 15, Middle = 7;
+        _table[Id.LightBulb].startTemperature = 20f;
+        (_table[Id.Rock].hotMaterials, _table[Id.Rock].upperAggregateTemperature) = ([Id.Magma], 1500f);
+        var box = new Box(_table, Box.Ground(Size, Size));
+        box.Put(Middle, Middle, Id.LightBulb).temperature = temperature;
+        box.Put(Middle, 0, Id.Rock).temperature = 1000f;
+        var colors = new Color32[Size * Size];
+        var glows = new Color32[Size * Size];
+
+        box.World.WriteColors(colors, glows);
+
+        Assert.Equal(onGlass, glows[box.World.ToFlat(Middle, Middle)].a);
+        Assert.Equal(litInItsRow, Enumerable.Range(0, Size).Count(x => glows[box.World.ToFlat(x, Middle)].a > 0));
+        Assert.Equal(litThreeRowsUp, Enumerable.Range(0, Size).Count(x => glows[box.World.ToFlat(x, Middle + 3)].a > 0));
+        Assert.Equal(new Color32(255, 119, 0, 119), glows[box.World.ToFlat(Middle, 0)]);
+    }
 }
