@@ -20,6 +20,7 @@ namespace Grovan.Game.Tests.Scenes;
 /// paint Wire 4 10 to 40 10 r0 for 1 a stroke dragged evenly from one cell to the other in that time
 /// over Fire 20 8 for 1              the same with F held, which paints over other elements too
 /// spout Water 24 40                 a tap with a spout item
+/// gravity 2                         tilts the world: the gravity index, 0 straight down, then clockwise by 45 degrees
 /// run 2                             seconds of play, 60 steps to the second
 /// expect Dough >= 10 within 3       plays until it holds, and fails if it never does
 /// hold Bread >= 10 for 3            plays on, and fails if it stops holding at any step
@@ -117,6 +118,9 @@ internal sealed class PlayerScene
                 return null;
             case ["spout", var element, var x, var y]:
                 Spout(Element(element), new Int2(Number(x), Number(y)));
+                return null;
+            case ["gravity", var index]:
+                _world.AngleIndex = Number(index);
                 return null;
             case ["run", var seconds]:
                 Steps(Seconds(seconds), () => null);

@@ -64,11 +64,42 @@ public sealed class CreatureSceneTests
         new Scene().Layer(Sand, 0, 2).Fill(Fish, 20, 4, columns: 8).Expect(Meat, 20, atLeast: 4);
     }
 
-    [Fact]
-    public void WellFedFrogsLayEggsThatGrowIntoFrogs()
+    /// <summary>Each pull, and the swimmer laid against the edge of the world that the pull presses it to.</summary>
+    public static TheoryData<ElementMaterialId, int> SwimmersAndPulls()
     {
-        var scene = new Scene(12, 24).Layer(Worm, 0, 8).Fill(Frog, 6, 10).Expect(Egg, 30);
+        var data = new TheoryData<ElementMaterialId, int>();
+        foreach (ElementMaterialId swimmer in new[] { Fish, Tadpole })
+        {
+            foreach (int pull in new[] { 0, 2, 4, 6 })
+                data.Add(swimmer, pull);
+        }
 
-        scene.Expect(Tadpole, 15).Expect(Frog, 15, atLeast: 2);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SwimmersAndPulls))]
+    public void A_swimmer_lives_in_water_against_the_edge_of_the_world_and_dies_on_the_bare_edge(ElementMaterialId swimmer, int pull)
+    {
+        const int Size = 24, Edge = Size - 1;
+        (int x, int y) = pull switch { 0 => (12, 0), 2 => (0, 12), 4 => (12, Edge), _ => (Edge, 12) };
+
+        var pond = new Scene(Size, Size).Fill(Water, 0, 0, Size, Size).Fill(swimmer, x, y);
+        pond.World.AngleIndex = pull;
+        Assert.True(pond.RunUntil(() => pond.Count(swimmer) + pond.Count(Frog) == 0, 8) is false, pond.ToString());
+
+        var shore = new Scene(Size, Size).Fill(swimmer, x, y);
+        shore.World.AngleIndex = pull;
+        shore.ExpectGone(swimmer, 8);
+        Assert.Equal(0, shore.Count(Frog));
+        Assert.Equal(1, shore.Count(Meat) + shore.Count(RottenMeat));
+    }
+
+    [Fact]
+    public void WellFedFrogsLayEggsThatHatchIntoTadpolesWhichGrowIntoFrogsInWater()
+    {
+        new Scene(12, 24).Layer(Worm, 0, 8).Fill(Frog, 6, 10).Expect(Egg, 30).Expect(Tadpole, 15);
+
+        new Scene(12, 24).Layer(Water, 0, 12).Fill(Tadpole, 6, 4).Expect(Frog, 15);
     }
 }
