@@ -148,6 +148,31 @@ public class MatterSceneTests
         scene.ExpectGone(Snow, 90);
     }
 
+    /// <summary>Every salt on every kind of frozen water, each as cold as it comes.</summary>
+    public static TheoryData<ElementMaterialId, ElementMaterialId> SaltsAndFrozenWaters()
+    {
+        var data = new TheoryData<ElementMaterialId, ElementMaterialId>();
+        foreach (ElementMaterialId salt in new[] { Salt, EpsomSalt, PotassiumSalt, Borax, CopperSulfate })
+        {
+            foreach (ElementMaterialId frozen in new[] { Ice, Snow, PackedSnow, Rime, Slush, SaltIce, SugarIce, DirtyIce, PoolIce, SeltzerIce })
+                data.Add(salt, frozen);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SaltsAndFrozenWaters))]
+    public void SaltMeltsFrozenWaterOfEveryKindIntoABrineThatStaysLiquid(ElementMaterialId salt, ElementMaterialId frozen)
+    {
+        var scene = new Scene().Layer(Wall, 0, 2).Fill(frozen, 8, 2, columns: 32, rows: 6).Pour(salt, Middle, 12, 0.5f);
+        int Brine() => scene.Count(SaltWater) + scene.Count(PoolWater);
+
+        Assert.True(scene.RunUntil(() => Brine() >= 10, 4), scene.ToString());
+        scene.Run(4);
+        Assert.True(Brine() >= 10, scene.ToString());
+    }
+
     [Fact]
     public void SaltDissolvesAndBoilsOutAgain()
     {
