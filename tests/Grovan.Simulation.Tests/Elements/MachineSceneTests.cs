@@ -63,7 +63,7 @@ public sealed class MachineSceneTests
     [InlineData(MidasTouch, Brick, Gold)]
     [InlineData(Unburn, Ash, Wood)]
     [InlineData(Unpaint, ColorSand, Sand)]
-    [InlineData(Smash, Brick, Dust)]
+    [InlineData(Smash, Brick, BrickRubble)]
     [InlineData(Cook, Meat, CookedMeat)]
     [InlineData(RoomTemp, Ice, Water)]
     [InlineData(Bless, DirtyWater, Water)]

@@ -173,6 +173,23 @@ public class MatterSceneTests
         Assert.True(Brine() >= 10, scene.ToString());
     }
 
+    [Theory]
+    [InlineData(Glass, GlassShard, Sand)]
+    [InlineData(StainedGlass, GlassShard, Sand)]
+    [InlineData(LightBulb, GlassShard, Sand)]
+    [InlineData(LedG, GlassShard, Sand)]
+    [InlineData(RadGlass, RadShard, Fallout)]
+    [InlineData(Porcelain, PorcelainShard, Dust)]
+    [InlineData(BakedClay, ClayShard, Dust)]
+    [InlineData(Brick, BrickRubble, Dust)]
+    public void OneSmashBreaksABrittleSolidIntoItsFragmentsAndNotPastThemIntoDust(
+        ElementMaterialId solid, ElementMaterialId fragment, ElementMaterialId dust)
+    {
+        var scene = Bed(solid).Fill(Smash, Middle - 3, BedDepth, columns: 7, rows: 4).ExpectGone(Smash, 10);
+
+        Assert.True(scene.Count(fragment) >= 12 && scene.Count(dust) < scene.Count(fragment), scene.ToString());
+    }
+
     [Fact]
     public void SaltDissolvesAndBoilsOutAgain()
     {
