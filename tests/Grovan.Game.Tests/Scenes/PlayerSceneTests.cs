@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Grovan.Game.Advertising;
 using Grovan.Game.Catalogue;
@@ -67,9 +68,24 @@ public partial class PlayerSceneTests
         static IEnumerable<string> Titles(string tab) => SceneTable.Tries.Where(scene => scene.Tab == tab).Select(scene => scene.Title);
     }
 
+    [Fact]
+    public void The_readme_counts_the_items_of_the_catalogue_and_the_elements_as_they_are()
+    {
+        using var reader = new StreamReader(typeof(PlayerSceneTests).Assembly.GetManifestResourceStream("README.md")!);
+        Match counts = Counts().Match(reader.ReadToEnd());
+        int items = GameContent.Load().Catalogue.Where(page => page.Category != Category.All).Sum(page => page.Items.Count);
+
+        Assert.True(counts.Success);
+        Assert.Equal(items, int.Parse(counts.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.Equal(Enum.GetValues<ElementMaterialId>().Length - 1, int.Parse(counts.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
     /// <summary>A tab says the name of its page, but gases are spelt as a player spells them.</summary>
     private static string LabelOf(Category category) => category == Category.Gasses ? "Gases" : category.ToString();
 
     [GeneratedRegex(@"^- (.+)$", RegexOptions.Multiline)]
     private static partial Regex Bullet();
+
+    [GeneratedRegex(@"the (\d+) items of its catalogue.*?the (\d+) elements", RegexOptions.Singleline)]
+    private static partial Regex Counts();
 }
