@@ -28,7 +28,7 @@ public sealed class KitchenSceneTests
     [Theory]
     [InlineData(Heater, Meat, CookedMeat)]
     [InlineData(Heater, Dough, Bread)]
-    [InlineData(Superheater, Bread, Toast)]
+    [InlineData(Heater, Bread, Toast)]
     [InlineData(Heater, Corn, Popcorn)]
     [InlineData(Heater, Egg, HardYolk)]
     [InlineData(Heater, Sugar, Caramel)]
