@@ -21,10 +21,9 @@ internal static class Backdrop
 
     private static readonly SKColor[] GrainColours = [Palette.Panel, Palette.Card, Palette.Edge];
 
-    public static SKBitmap Paint(int width, int height, SKRect screen)
+    /// <summary>Paints the whole of a window so many pixels in size, where the screen covers the given rectangle.</summary>
+    public static void Paint(SKCanvas canvas, int width, int height, SKRect screen)
     {
-        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(picture);
         canvas.Clear(Palette.Night);
 
         // The grains line up with the world's cells, as if the world went on beyond the screen's edges.
@@ -47,14 +46,16 @@ internal static class Backdrop
         }
 
         DrawShadow(canvas, screen, grain * ShadowGrains);
-        return picture;
     }
 
+    /// <summary>
+    /// A blur of the screen's shape. Drawn through a mask rather than an image filter, whose results the drawing library
+    /// keeps in a cache of its own, one picture for each size of window, until that cache has grown to 128 MB.
+    /// </summary>
     private static void DrawShadow(SKCanvas canvas, SKRect screen, float reach)
     {
-        SKColor dark = SKColors.Black.WithAlpha(110);
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.ImageFilter = SKImageFilter.CreateDropShadowOnly(0, 0, reach / 3, reach / 3, dark);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, reach / 3);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(110), MaskFilter = blur };
         canvas.DrawRect(screen, paint);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grovan.Desktop.Machine;
 using Grovan.Engine;
 using Grovan.Engine.Platform;
 using SDL;
@@ -141,6 +142,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         _texture = SDL_CreateTexture(
             _renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height);
         SDL_SetTextureScaleMode(_texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        NativeHeap.GiveBack();
         return _picture;
     }
 
@@ -171,15 +173,26 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Paints straight into the texture's own pixels, so that a new size of window costs no second picture.</summary>
     private void PaintBackdrop(int width, int height, SDL_FRect viewport)
     {
         SDL_DestroyTexture(_backdrop);
-        using SKBitmap backdrop = Backdrop.Paint(width, height, SKRect.Create(viewport.x, viewport.y, viewport.w, viewport.h));
         _backdrop = SDL_CreateTexture(
-            _renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
-        SDL_UpdateTexture(_backdrop, null, backdrop.GetPixels(), backdrop.RowBytes);
+            _renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height);
         SDL_SetTextureScaleMode(_backdrop, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         _backdropScreen = viewport;
+
+        IntPtr pixels;
+        int rowBytes;
+        if (!SDL_LockTexture(_backdrop, null, &pixels, &rowBytes))
+            return;
+
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (SKSurface surface = SKSurface.Create(info, pixels, rowBytes))
+            Backdrop.Paint(surface.Canvas, width, height, SKRect.Create(viewport.x, viewport.y, viewport.w, viewport.h));
+
+        SDL_UnlockTexture(_backdrop);
+        NativeHeap.GiveBack();
     }
 
     private static bool SameRect(SDL_FRect a, SDL_FRect b) => (a.x, a.y, a.w, a.h) == (b.x, b.y, b.w, b.h);
