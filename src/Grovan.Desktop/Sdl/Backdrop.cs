@@ -50,7 +50,7 @@ internal static class Backdrop
 
     /// <summary>
     /// A blur of the screen's shape. Drawn through a mask rather than an image filter, whose results the drawing library
-    /// keeps in a cache of its own, one picture for each size of window, until that cache has grown to 128 MB.
+    /// keeps in a cache of its own: one picture for each size of window, some 60 MB after 150 resizes.
     /// </summary>
     private static void DrawShadow(SKCanvas canvas, SKRect screen, float reach)
     {
