@@ -21,7 +21,7 @@ internal static partial class NativeHeap
         {
             _ = MallocTrim(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             // A C library other than glibc, whose heap does not keep such pages.
             _canTrim = false;
