@@ -40,7 +40,7 @@ public sealed class GrovanRecorder(Disk disk)
         {
             SlotFolder slot = Slot(slotId);
             slot.Recover();
-            if (slots.ContainsKey(slotId) || !slot.HoldsWorld(ChunkCount))
+            if (slots.ContainsKey(slotId) || !slot.HoldsWorld)
                 continue;
 
             Log.Warning($"Slot {slotId} holds a world that the player's record does not list, and is listed again.");
@@ -56,8 +56,8 @@ public sealed class GrovanRecorder(Disk disk)
         byte[] icon = world.TextureSprite.EncodePng();
         await Flow.OnWorker(() => Slot(slotId).Replace(draft =>
         {
-            ForEachChunk(i => SaveChunk(i * Columns, (i + 1) * Columns, world, SlotPaths.Chunk(draft, i)));
             disk.Write(SlotPaths.Icon(draft), icon);
+            ForEachChunk(i => SaveChunk(i * Columns, (i + 1) * Columns, world, SlotPaths.Chunk(draft, i)));
         }));
 
         return EntryOf(slotId);
@@ -122,5 +122,5 @@ public sealed class GrovanRecorder(Disk disk)
     private SaveData EntryOf(int slotId) =>
         new() { saveName = $"Slot{slotId}", iconPath = SlotPaths.Icon(SlotDirectory(slotId)) };
 
-    private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(_persistentDataPath, slotId), disk);
+    private SlotFolder Slot(int slotId) => new(SlotPaths.Folder(_persistentDataPath, slotId), disk, ChunkCount);
 }

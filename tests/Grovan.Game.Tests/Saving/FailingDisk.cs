@@ -10,8 +10,9 @@ internal sealed class FailingDisk(int failingStep, bool isKilled) : Disk
 
     public bool HasFailed => _steps > failingStep;
 
+    /// <summary>Half done, a write has left only part of its temporary file.</summary>
     public override void Write(string path, ReadOnlyMemory<byte> content) =>
-        Step(() => base.Write(path, content), half: () => File.WriteAllBytes(path, content.Span[..(content.Length / 2)]));
+        Step(() => base.Write(path, content), half: () => File.WriteAllBytes(path + ".tmp", content.Span[..(content.Length / 2)]));
 
     public override void CreateFolder(string path) => Step(() => base.CreateFolder(path));
 

@@ -4,6 +4,7 @@ using Grovan.Game.Saving.Files;
 using Grovan.Simulation.Cells;
 using Grovan.Simulation.Materials;
 using SkiaSharp;
+using static Grovan.Game.Tests.Saving.SlotFileTests.Folder;
 using static Grovan.Simulation.Materials.ElementMaterialId;
 
 namespace Grovan.Game.Tests.Saving;
@@ -13,6 +14,13 @@ public sealed class SlotFileTests : IDisposable
     private static readonly string[] SlotFiles = [.. Enumerable.Range(0, 6).Select(i => $"Chunk{i}.txt"), "icon.png"];
 
     private readonly SlotStage _stage = new();
+
+    public enum Folder
+    {
+        Absent,
+        Partial,
+        Whole,
+    }
 
     /// <summary>Each is the last cell of a chunk, with what the refusal says about it.</summary>
     public static TheoryData<string, string> BadCells => new()
@@ -242,7 +250,8 @@ public sealed class SlotFileTests : IDisposable
             AssertSlotIsAllThereIs();
             _stage.World.ClearAll();
             Assert.Null(_stage.Load());
-            Assert.Equal(isSaved ? newWorld : oldWorld, _stage.Cells);
+            // Once the draft is whole, it is the newest world, and the next start keeps it. A failure short of a kill does not.
+            Assert.Equal(isSaved || (isKilled && step > SlotFiles.Length) ? newWorld : oldWorld, _stage.Cells);
             failures += isSaved ? 0 : 1;
         }
 
@@ -260,7 +269,85 @@ public sealed class SlotFileTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_stage.Saves));
     }
 
+    /// <summary>
+    /// Each folder is younger than the one after it: the draft, the slot, the one set aside. Recovery keeps the youngest whole
+    /// world, as the slot, and removes only older worlds and drafts or set-aside copies that hold none.
+    /// </summary>
+    [Theory]
+    [InlineData(Absent, Absent, Absent, null)]
+    [InlineData(Absent, Absent, Partial, null)]
+    [InlineData(Absent, Absent, Whole, "draft")]
+    [InlineData(Absent, Partial, Absent, null)]
+    [InlineData(Absent, Partial, Partial, null)]
+    [InlineData(Absent, Partial, Whole, "draft")]
+    [InlineData(Absent, Whole, Absent, "set aside")]
+    [InlineData(Absent, Whole, Partial, "set aside")]
+    [InlineData(Absent, Whole, Whole, "draft")]
+    [InlineData(Partial, Absent, Absent, null)]
+    [InlineData(Partial, Absent, Partial, null)]
+    [InlineData(Partial, Absent, Whole, "draft")]
+    [InlineData(Partial, Partial, Absent, null)]
+    [InlineData(Partial, Partial, Partial, null)]
+    [InlineData(Partial, Partial, Whole, "draft")]
+    [InlineData(Partial, Whole, Absent, "set aside")]
+    [InlineData(Partial, Whole, Partial, "set aside")]
+    [InlineData(Partial, Whole, Whole, "draft")]
+    [InlineData(Whole, Absent, Absent, "slot")]
+    [InlineData(Whole, Absent, Partial, "slot")]
+    [InlineData(Whole, Absent, Whole, "draft")]
+    [InlineData(Whole, Partial, Absent, "slot")]
+    [InlineData(Whole, Partial, Partial, "slot")]
+    [InlineData(Whole, Partial, Whole, "draft")]
+    [InlineData(Whole, Whole, Absent, "slot")]
+    [InlineData(Whole, Whole, Partial, "slot")]
+    [InlineData(Whole, Whole, Whole, "draft")]
+    public void Recovery_keeps_the_newest_whole_world_of_the_slot_and_its_two_neighbours_and_says_what_it_did(
+        Folder slot, Folder setAside, Folder draft, string? kept)
+    {
+        Directory.CreateDirectory(_stage.Saves);
+        var worlds = new Dictionary<string, Pixel[]>
+        {
+            ["slot"] = Place(slot, "SaveSlot0", Sand),
+            ["set aside"] = Place(setAside, "SaveSlot0.old", Rock),
+            ["draft"] = Place(draft, "SaveSlot0.new", Water),
+        };
+        foreach (string placed in Directory.GetDirectories(_stage.Saves, "*.placed"))
+            Directory.Move(placed, placed[..^".placed".Length]);
+        _stage.World.ClearAll();
+
+        new GrovanRecorder(new Disk()).RecoverSlots([]);
+
+        string[] said = [.. _stage.Platform.LogLines.Where(line => line.Contains("SaveSlot0", StringComparison.Ordinal))];
+        Assert.Equal(setAside != Absent || draft != Absent ? 1 : 0, said.Length);
+        if (kept is null)
+        {
+            Assert.Equal(slot == Absent ? [] : ["SaveSlot0"], Directory.GetFileSystemEntries(_stage.Saves).Select(Path.GetFileName));
+            Assert.All(said, line => Assert.Contains("no whole world", line, StringComparison.Ordinal));
+            Assert.NotNull(_stage.Load());
+            return;
+        }
+
+        AssertSlotIsAllThereIs();
+        Assert.Null(_stage.Load());
+        Assert.Equal(worlds[kept], _stage.Cells);
+    }
+
     private static string Blanks(int count) => string.Join(',', Enumerable.Repeat("{}", count));
+
+    /// <summary>Saves a world of the element, whole or with a chunk missing, to take the folder's name once all are made.</summary>
+    private Pixel[] Place(Folder state, string folder, ElementMaterialId element)
+    {
+        Pixel[] cells = _stage.Fill(element);
+        if (state == Absent)
+            return cells;
+
+        Assert.Null(_stage.Save());
+        Directory.Move(_stage.PathOf(""), Path.Combine(_stage.Saves, folder + ".placed"));
+        if (state == Partial)
+            File.Delete(Path.Combine(_stage.Saves, folder + ".placed", "Chunk3.txt"));
+
+        return cells;
+    }
 
     private void AssertRefused(Action<string> damage, string reason)
     {
