@@ -89,9 +89,10 @@ public sealed class GrovanRecorder(Disk disk)
         for (int y = 0, i = 0; y < world.Height; y++)
         {
             for (int x = chunkMinX; x < chunkMaxX; x++)
-                cells[i++] = StoredCell.Storable(world.GetPixel(x, y));
+                cells[i++] = world.GetPixel(x, y);
         }
 
+        StoredCell.MakeStorable(cells, path);
         disk.Write(path, CompactChunk.Write(new ChunkData { width = world.Width, height = world.Height, chunks = cells }));
     }
 

@@ -31,6 +31,9 @@ public sealed class SlotFileTests : IDisposable
         { $$"""{"materialId":{{(int)Spout}},"spoutElement":533}""", "unknown element 533" },
         { """{"boolArray":6}""", "border" },
         { """{"temperature":1e39}""", "not finite" },
+        { """{"temperature":3.4e38}""", "temperature 3.4E+38, beyond" },
+        { """{"temperature":-3e11}""", "temperature -3E+11, beyond" },
+        { """{"electricCharge":-3e38}""", "charge -3E+38, beyond" },
         { """{"electricCharge":"NaN"}""", "electricCharge" },
         { """{"growStep":256}""", "growStep" },
         { """{"moist":-1}""", "moist" },
@@ -110,7 +113,9 @@ public sealed class SlotFileTests : IDisposable
         float[] floats = [float.MinValue, -1.17549435e-38f, float.Epsilon, -0f, 0.1f, -273, 16_777_216, 2_147_483_648, 1e20f];
         foreach (ref Pixel cell in _stage.Cells.AsSpan())
         {
-            cell.temperature = cell.electricCharge = cell.electricChargeCooldown = floats[cell.x % floats.Length];
+            float number = cell.electricChargeCooldown = floats[cell.x % floats.Length];
+            cell.temperature = Math.Clamp(number, -StoredCell.MostDegrees, StoredCell.MostDegrees);
+            cell.electricCharge = Math.Clamp(number, -StoredCell.MostCharge, StoredCell.MostCharge);
             cell.lifeTime = cell.burnLifetime = cell.y == 0 ? int.MaxValue : int.MinValue;
             cell.spoutElement = cell.attributeValue = cell.food = cell.reactionAttributeValue = short.MinValue;
             cell.growStep = cell.attributeType = cell.flipX = cell.flipY = cell.r = cell.g = cell.b = cell.a = byte.MaxValue;
@@ -222,10 +227,14 @@ public sealed class SlotFileTests : IDisposable
         Pixel[] expected = _stage.Fill(Sand);
         _stage.Cells[0].temperature = float.NaN;
         _stage.Cells[1].clone = ushort.MaxValue;
+        _stage.Cells[2].temperature = float.NegativeInfinity;
+        _stage.Cells[3].electricCharge = 1e30f;
         (expected[0].temperature, expected[1]) = (20, PixelFactory.CreateEmpty(1, 0));
+        (expected[2].temperature, expected[3].electricCharge) = (-StoredCell.MostDegrees, StoredCell.MostCharge);
 
         Assert.Null(_stage.Save() ?? _stage.Load());
         Assert.Equal(expected, _stage.Cells);
+        Assert.Single(_stage.Platform.LogLines, line => line.Contains("Chunk0.txt: 4 cells", StringComparison.Ordinal));
     }
 
     [Theory]
