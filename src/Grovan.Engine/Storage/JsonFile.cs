@@ -101,7 +101,7 @@ internal sealed class JsonFile(string path, long mostBytes)
         }
 
         _isSetAside = true;
-        Log.Error($"{path} is damaged and is set aside: {Sentence(problem)} {SetAsideCopies.Keep(path)}");
+        _ = SetAside(path, problem);
     }
 
     /// <summary>
