@@ -10,7 +10,6 @@ namespace Grovan.Game.Shell.Player;
 /// </summary>
 public sealed class ProgressNotice(Node popup, Button okBtn, FadeInAndOutUI toast) : Component
 {
-
     private bool _hasTold;
 
     public static ProgressNotice? Instance => Singleton.Find<ProgressNotice>();
