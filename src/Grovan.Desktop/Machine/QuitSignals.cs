@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Grovan.Desktop.Machine;
 
-/// <summary>Turns SIGINT and SIGTERM into a request to quit.</summary>
+/// <summary>Turns SIGINT, SIGTERM and SIGHUP, which a terminal sends as it closes, into a request to quit.</summary>
 internal static class QuitSignals
 {
     // Held until the process ends, so that a second signal cannot cut short the quitting that the first began.
@@ -15,6 +15,7 @@ internal static class QuitSignals
     {
         Registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
         Registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+        Registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
     }
 
     private static void OnSignal(PosixSignalContext signal) => signal.Cancel = _hasArrived = true;
