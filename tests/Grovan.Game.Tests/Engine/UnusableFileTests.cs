@@ -70,7 +70,7 @@ public sealed class UnusableFileTests
         Assert.Equal([.. Enumerable.Range(2, 5).Select(number => $"{file}.damaged.{number}")], kept.Order());
     }
 
-    [Theory]
+    [PosixTheory]
     [MemberData(nameof(StoreObstacles))]
     public void A_store_that_cannot_be_read_is_left_as_it_is_while_the_game_plays_on_its_previous_copy(
         string file, Obstacle obstacle)
@@ -101,7 +101,7 @@ public sealed class UnusableFileTests
         Assert.False(blocked.WasOpened);
     }
 
-    [Theory]
+    [PosixTheory]
     [InlineData(Obstacle.Folder)]
     [InlineData(Obstacle.NamedPipe)]
     public void A_previous_copy_that_cannot_be_read_is_left_as_it_is_and_the_file_is_still_written(Obstacle obstacle)
@@ -121,7 +121,7 @@ public sealed class UnusableFileTests
         Assert.False(blocked.WasOpened);
     }
 
-    [Theory]
+    [PosixTheory]
     [InlineData("save.json")]
     [InlineData("preferences.json")]
     [InlineData("reminders.json")]
@@ -145,7 +145,7 @@ public sealed class UnusableFileTests
         Assert.False(blocked.WasOpened);
     }
 
-    [Fact]
+    [PosixFact]
     public void A_named_pipe_in_place_of_a_chunk_or_a_picture_of_a_slot_is_refused_at_once()
     {
         using var stage = new SlotStage();

@@ -43,7 +43,7 @@ public class CheckedStepTests
     /// <summary>The worlds and the stages, stepped once for the tests that read them.</summary>
     private static readonly Lazy<Sweep> Swept = new(Sweep.Run);
 
-    [Fact]
+    [DebugOnlyFact]
     public void Every_access_of_every_element_stays_within_its_reach_and_clear_of_the_strips_beside_it()
     {
         Sweep sweep = Swept.Value;
@@ -56,7 +56,7 @@ public class CheckedStepTests
     }
 
     // A reach that the table understates fails the sweep only where the routine goes that far, so it must go that far.
-    [Fact]
+    [DebugOnlyFact]
     public void Every_routine_is_seen_to_reach_as_far_as_its_entry_says()
     {
         Sweep sweep = Swept.Value;
@@ -71,7 +71,7 @@ public class CheckedStepTests
         Assert.True(shortOfReach.Length == 0, $"nothing drove these as far: {string.Join("; ", shortOfReach)}");
     }
 
-    [Fact]
+    [DebugOnlyFact]
     public void An_access_beyond_the_declared_reach_is_caught()
     {
         CheckedStep check = Run(seed: 1, declaredReach: (id, _, _) => id == (int)Id.Sand ? 0 : int.MaxValue, sandOnly: true);
@@ -80,7 +80,7 @@ public class CheckedStepTests
     }
 
     // Strips of 8 leave each other a margin of 4 cells: a turn that may reach 5 fails there, though sand never goes so far.
-    [Fact]
+    [DebugOnlyFact]
     public void A_turn_that_may_reach_past_the_margin_between_strips_is_caught_though_no_two_cells_meet()
     {
         CheckedStep check = Run(seed: 0, declaredReach: (id, _, _) => id == (int)Id.Sand ? 5 : 0, sandOnly: true);
@@ -90,7 +90,7 @@ public class CheckedStepTests
     }
 
     // Sideways gravity cuts the world into row strips, and a god ray sweeps its column through the rows of all of them.
-    [Fact]
+    [DebugOnlyFact]
     public void Strips_that_meet_are_caught_when_their_jobs_run_side_by_side()
     {
         var world = new SimulationWorld(GameElements.Factory, 48, 32, new Random(3)) { AngleIndex = 2 };
