@@ -1,5 +1,6 @@
 using Grovan.Desktop;
 using Grovan.Desktop.Machine;
+using Grovan.Desktop.Sdl;
 using Grovan.Game;
 
 try
@@ -23,7 +24,12 @@ try
 }
 catch (StartupException failure)
 {
+    string line = $"{GrovanGame.Title}: {failure.Message}";
     ParentConsole.Join();
-    Console.Error.WriteLine($"{GrovanGame.Title}: {failure.Message}");
+    Console.Error.WriteLine(line);
+
+    // A player who started the game from the desktop has no terminal to read it in.
+    QuitSignals.Stop();
+    MessageBox.ShowError(line);
     return 1;
 }

@@ -21,15 +21,22 @@ public sealed class QuitSignalTests
             delivered.Release();
         });
 
-        // A signal is handed to its handlers only once those of the one before have all returned, so after the second
-        // the game's handler has surely seen the first, in whatever order the two are called.
-        for (int signal = 0; signal < 2; signal++)
+        try
         {
-            Assert.Equal(0, Kill(Environment.ProcessId, HangUp));
-            Assert.True(delivered.Wait(TimeSpan.FromMinutes(1)), "the signal never arrived");
-        }
+            // A signal is handed to its handlers only once those of the one before have all returned, so after the second
+            // the game's handler has surely seen the first, in whatever order the two are called.
+            for (int signal = 0; signal < 2; signal++)
+            {
+                Assert.Equal(0, Kill(Environment.ProcessId, HangUp));
+                Assert.True(delivered.Wait(TimeSpan.FromMinutes(1)), "the signal never arrived");
+            }
 
-        Assert.True(QuitSignals.HasArrived, "SIGHUP did not ask the game to quit");
+            Assert.True(QuitSignals.HasArrived, "SIGHUP did not ask the game to quit");
+        }
+        finally
+        {
+            QuitSignals.Stop();
+        }
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
