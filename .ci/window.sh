@@ -4,14 +4,15 @@
 work=$(mktemp -d)
 data=$work/data
 game_pid=
+refused_pid=
 # Whatever else the game needs beside the display, started with it, and stopped before the folder goes.
 start_helpers() { :; }
 stop_helpers() { :; }
-trap 'kill $game_pid ${xvfb_pid:-} 2>/dev/null || true; stop_helpers; wait; rm -rf "$work"' EXIT
+trap 'kill $game_pid $refused_pid ${xvfb_pid:-} 2>/dev/null || true; stop_helpers; wait; rm -rf "$work"' EXIT
 
 # What starts the game, how it is asked to quit, and the screen's height; the Windows play changes them.
 game=(dotnet artifacts/bin/Grovan.Desktop/debug/Grovan.dll)
-quit_game() { kill -TERM "$game_pid"; }
+quit_game() { kill -"${1:-TERM}" "$game_pid"; }
 screen_height=960
 
 NIGHT=0f1420 TEAL=35d0ba GOLD=ffc23d RED=ff5d5d
@@ -45,16 +46,34 @@ start_display() {
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Grovan$' 2>/dev/null); }
 
+# A start that cannot go on says why in one line, and again in a message box that waits for the player.
+refused() { grep -qs '^Grovan: ' "$1"; }
+
+# The message box bears the game's name, as text that a search by name does not match, and no class.
+find_message_box() {
+  local candidate
+  box=
+  for candidate in $(xdotool search --onlyvisible --class '^$' 2>/dev/null); do
+    if [[ $(xdotool getwindowname "$candidate" 2>/dev/null) == Grovan ]]; then box=$candidate; fi
+  done
+  [[ -n $box ]]
+}
+
 fill_screen() {
   xdotool windowmove "$window" 0 0 windowsize "$window" 540 960
   ! shows 000000 539 959 && ! shows 000000 0 0
+}
+
+started() {
+  ! refused "$work/output" || fail "the game did not start"
+  find_window
 }
 
 start_game() {
   SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound \
     "${game[@]}" --data-dir "$data" >"$work/output" 2>&1 &
   game_pid=$!
-  await find_window
+  await started
   await fill_screen
   xdotool mousemove 1 700
 }
