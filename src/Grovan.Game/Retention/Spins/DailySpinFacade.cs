@@ -61,6 +61,8 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
             await Flow.Seconds(1, cancellation);
             if (!parts.SpinGroup.Active)
                 continue;
+            if (DailyDate.IsFromWrongClock(due))
+                due = NextFreeSpinDate;
             if (Stage.Now >= due)
                 break;
 
