@@ -15,6 +15,9 @@ public abstract class FirebaseService
     /// <summary>First-time events of this run that are sent but not yet settled, so that none goes twice.</summary>
     private readonly HashSet<string> _sentOnce = [];
 
+    /// <summary>For each counter of numbered first-time events, the number that this run sends next.</summary>
+    private readonly Dictionary<string, int> _nextNumbers = [];
+
     private double _lastLogButtonSelect;
 
     /// <summary>Raised after every fetch attempt has been evaluated.</summary>
@@ -51,33 +54,27 @@ public abstract class FirebaseService
     /// Sends a first-time event: once for the life of the installation. It counts as sent once the SDK has settled it, so
     /// that one which a run held in memory, and lost as it ended, is sent again by the next.
     /// </summary>
-    public void LogEventFTUE(string eventName, params EventParameter[]? parameters)
-    {
-        Preferences prefs = Stage.Current.Preferences;
-        if (prefs.HasKey(eventName) || !_sentOnce.Add(eventName))
-            return;
-
-        Task<bool> settled = SendEvent(eventName, parameters);
-        Flow.Start(async () =>
-        {
-            if (await settled)
-                prefs.SetInt(eventName, 1);
-        });
-    }
+    public void LogEventFTUE(string eventName, params EventParameter[]? parameters) =>
+        SendOnce(eventName, parameters, onSent: null);
 
     /// <summary>
     /// Sends the next of the five first-time events <paramref name="eventPrefix"/>1 to <paramref name="eventPrefix"/>5,
-    /// counted in the preference <paramref name="counterKey"/>. After the fifth it sends nothing.
+    /// counted in the preference <paramref name="counterKey"/>. After the fifth it sends nothing. Like any first-time
+    /// event, each counts as sent once it is settled: the counter moves past it then, and this run goes on with the next.
     /// </summary>
     public void LogNumberedEventFTUE(string counterKey, string eventPrefix, params EventParameter[]? parameters)
     {
         Preferences prefs = Stage.Current.Preferences;
-        int number = prefs.GetInt(counterKey, 1);
+        int number = Math.Max(prefs.GetInt(counterKey, 1), _nextNumbers.GetValueOrDefault(counterKey, 1));
         if (number > LastNumberedEvent)
             return;
 
-        LogEventFTUE($"{eventPrefix}{number}", parameters);
-        prefs.Add(counterKey, 1, fallback: 1);
+        _nextNumbers[counterKey] = number + 1;
+        SendOnce($"{eventPrefix}{number}", parameters, onSent: () =>
+        {
+            if (prefs.GetInt(counterKey, 1) <= number)
+                prefs.SetInt(counterKey, number + 1);
+        });
     }
 
     /// <summary>Reports that an element was selected, unless any selection was reported in the last two seconds.</summary>
@@ -98,6 +95,30 @@ public abstract class FirebaseService
             new("intensive", intensive),
             new("gravity", gravity),
             new("playtime", location == "sandbox" ? time : null));
+    }
+
+    /// <param name="onSent">Runs once the event counts as sent, on the main thread.</param>
+    private void SendOnce(string eventName, EventParameter[]? parameters, Action? onSent)
+    {
+        Preferences prefs = Stage.Current.Preferences;
+        if (prefs.HasKey(eventName))
+        {
+            onSent?.Invoke();
+            return;
+        }
+
+        if (!_sentOnce.Add(eventName))
+            return;
+
+        Task<bool> settled = SendEvent(eventName, parameters);
+        Flow.Start(async () =>
+        {
+            if (!await settled)
+                return;
+
+            prefs.SetInt(eventName, 1);
+            onSent?.Invoke();
+        });
     }
 
     protected void ReportFetchCompleted() => onRemoteFetchCompleted?.Invoke();

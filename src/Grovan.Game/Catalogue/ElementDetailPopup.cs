@@ -1,8 +1,8 @@
 using Grovan.Ads.Analytics;
-using Grovan.Ads.Manager;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
+using Grovan.Game.Advertising;
 using Grovan.Game.Catalogue.Previews;
 using Grovan.Game.Shell.Player;
 using Grovan.Simulation.Materials;
@@ -97,7 +97,7 @@ public sealed class ElementDetailPopup(UnlockLayout view, ElementPreviewFacade s
     private void OnBuyWithAdClick()
     {
         ShopItemSO item = _previewData;
-        AdManager.Instance.ShowReward(OnRewardEarned, fail: null, "reward_buyElement", RewardName(item));
+        PrizeAd.Show(_userData, OnRewardEarned, "reward_buyElement", RewardName(item));
 
         void OnRewardEarned()
         {

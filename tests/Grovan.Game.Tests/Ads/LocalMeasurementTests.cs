@@ -1,4 +1,5 @@
 using Grovan.Ads.Analytics;
+using Grovan.Ads.Local;
 using Grovan.Ads.Local.Measurement;
 using Grovan.Ads.Manager;
 
@@ -64,6 +65,21 @@ public class LocalMeasurementTests
         file.Append("late", []);
         file.Flush();
         Assert.Empty(Directory.GetFiles(folder, "events*"));
+    }
+
+    [Theory]
+    [InlineData(LocalServices.AnalyticsFile)]
+    [InlineData(LocalServices.AttributionFile)]
+    public void A_line_cut_short_by_a_kill_is_ended_before_the_next_event(string fileName)
+    {
+        const string cut = "{\"time\":\"2030-05-10T14:36:00+00:00\",\"name\":\"launch\",\"param";
+        using var game = new TestGame(fresh => File.WriteAllText(Path.Combine(fresh.Platform.DataFolder, fileName), cut));
+        game.Get<LocalServices>().FlushEvents();
+
+        string[] lines = File.ReadAllLines(Path.Combine(game.Platform.DataFolder, fileName));
+        Assert.Equal(cut, lines[0]);
+        Assert.NotEmpty(lines[1..]);
+        Assert.All(lines[1..], line => LoggedEvent.Parse(line));
     }
 
     [Fact]

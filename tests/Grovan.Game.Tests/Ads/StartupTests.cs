@@ -1,3 +1,4 @@
+using Grovan.Ads.Analytics;
 using Grovan.Ads.Local;
 using Grovan.Ads.Manager;
 using Grovan.Ads.Sdk;
@@ -79,16 +80,18 @@ public class StartupTests
         Assert.Contains("\"name\":\"launch\"", File.ReadLines(attribution).First());
     }
 
+    /// <summary>Each launch sends one numbered first-time event while the consent form waits for its answer.</summary>
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData("Consent/Yes", 1)]
-    [InlineData("Consent/No", 0)]
+    [InlineData(null, 1, "drop_1")]
+    [InlineData("Consent/Yes", 1, "drop_1 drop_2")]
+    [InlineData("Consent/No", 0, "")]
     public void A_first_time_event_counts_as_sent_once_written_or_declined_and_not_while_it_waits_for_the_answer(
-        string? firstAnswer, int written)
+        string? firstAnswer, int written, string numbered)
     {
         using var host = new TestHost();
         GrovanGame.Start(host.Stage);
         host.StepSeconds(5);
+        FirebaseService.Instance.LogNumberedEventFTUE("Drops", "drop_");
         if (firstAnswer is not null)
             host.Click(firstAnswer);
         host.StepSeconds(2);
@@ -96,6 +99,7 @@ public class StartupTests
         host.Relaunch();
         GrovanGame.Start(host.Stage);
         host.StepSeconds(5);
+        FirebaseService.Instance.LogNumberedEventFTUE("Drops", "drop_");
         if (host.IsShown("Consent"))
             host.Click("Consent/Yes");
         host.StepSeconds(2);
@@ -105,6 +109,10 @@ public class StartupTests
         string[] lines = File.Exists(analytics) ? File.ReadAllLines(analytics) : [];
         Assert.Equal(written, lines.Count(line => line.Contains("\"name\":\"FTUE_loading_start\"")));
         Assert.True(host.Stage.Preferences.HasKey("FTUE_loading_start"));
+
+        string[] drops = [.. lines.Select(LoggedEvent.Parse).Select(logged => logged.Name).Where(name => name.StartsWith("drop_"))];
+        Assert.Equal(numbered, string.Join(' ', drops));
+        Assert.Equal(3 - (firstAnswer is null ? 1 : 0), host.Stage.Preferences.GetInt("Drops", 1));
     }
 
     [Theory]

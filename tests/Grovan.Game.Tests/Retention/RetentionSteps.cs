@@ -25,8 +25,12 @@ internal static class RetentionSteps
     /// <summary>The save file read afresh from the disk, as the next start after a kill would read it.</summary>
     public static SaveFile FileOnDisk(this TestHost host) => new(Path.Combine(host.Platform.DataFolder, "save.json"));
 
-    public static void SkipToBeforeMidnight(this TestHost host, double seconds) =>
-        host.Calendar.SetUtcNow(new DateTimeOffset(host.Stage.Now.Date.AddDays(1).AddSeconds(-seconds), TimeSpan.Zero));
+    /// <summary>Moves the clock on to so many seconds before the next local midnight.</summary>
+    public static void SkipToBeforeMidnight(this TestHost host, double seconds)
+    {
+        DateTimeOffset now = host.Calendar.GetLocalNow();
+        host.Calendar.SetUtcNow(new DateTimeOffset(now.Date.AddDays(1).AddSeconds(-seconds), now.Offset).ToUniversalTime());
+    }
 
     /// <summary>The slice that the player sees under the pointer: the one whose label is nearest to it on the screen.</summary>
     public static WheelSlice SliceUnderPointer(this TestHost host) => host.Find("Disc").Descendants().OfType<WheelSlice>()

@@ -107,8 +107,23 @@ public sealed class EventFile(string path, TimeProvider calendar, long maxBytes 
             full.MoveTo(_olderPath, overwrite: true);
 
         // Something other than a file in its place, such as a named pipe, could hold this line and every later one up for ever.
-        using FileStream file = SafeFile.Open(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        using FileStream file = SafeFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        EndLastLine(file);
         file.Write(line);
+    }
+
+    /// <summary>
+    /// Ends a last line that was cut short, as a process killed in the middle of an append leaves it, so that it does not
+    /// swallow the next. It stays as it was cut, and any reader can tell it for the broken line that it is.
+    /// </summary>
+    private static void EndLastLine(FileStream file)
+    {
+        if (file.Length == 0)
+            return;
+
+        file.Seek(-1, SeekOrigin.End);
+        if (file.ReadByte() != '\n')
+            file.WriteByte((byte)'\n');
     }
 
     /// <param name="done">Told whether the step was carried out, on the writer's thread, so that it is told before any

@@ -132,6 +132,11 @@ public sealed class DailyRewardHandler(DailyRewardHandler.Parts parts) : PopupBa
         while (Stage.Now < next)
         {
             await Flow.Seconds(1);
+
+            // The clock may have been set right while the popup counted down to a date that a wrong one had stored.
+            if (DailyDate.IsFromWrongClock(next))
+                next = NextClaimDate;
+
             parts.CountdownText.Text = DailyDate.CountdownTo(next);
         }
 

@@ -14,8 +14,14 @@ public sealed class NotificationManager(NotificationConfig data) : Component
     public void ScheduleNotification()
     {
         DateTime now = Stage.Now, thisHour = now.Date.AddHours(now.Hour);
+        TimeSpan leftInCalendar = DateTime.MaxValue - thisHour;
         for (int day = 1; day <= Days; day++)
-            SendNotification(thisHour.AddDays(day).AddHours(HourOffsets[day % HourOffsets.Length]));
+        {
+            // Near the end of the calendar, a reminder that would come after its last day is not sent.
+            TimeSpan after = TimeSpan.FromDays(day) + TimeSpan.FromHours(HourOffsets[day % HourOffsets.Length]);
+            if (after <= leftInCalendar)
+                SendNotification(thisHour + after);
+        }
     }
 
     /// <summary>Sends one of the texts, picked at random. A failure is logged and costs this reminder alone.</summary>

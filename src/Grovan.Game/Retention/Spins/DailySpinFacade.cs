@@ -1,9 +1,9 @@
 using Grovan.Ads.Analytics;
-using Grovan.Ads.Manager;
 using Grovan.Engine.Controls;
 using Grovan.Engine.Injection;
 using Grovan.Engine.Scene;
 using Grovan.Engine.Timing;
+using Grovan.Game.Advertising;
 using Grovan.Game.Catalogue;
 using Grovan.Game.Retention.Rewards;
 using Grovan.Game.Shell.Coins;
@@ -61,6 +61,8 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
             await Flow.Seconds(1, cancellation);
             if (!parts.SpinGroup.Active)
                 continue;
+            if (DailyDate.IsFromWrongClock(due))
+                due = NextFreeSpinDate;
             if (Stage.Now >= due)
                 break;
 
@@ -89,13 +91,13 @@ public sealed class DailySpinFacade(DailySpinFacade.Parts parts) : PopupBaseUI(p
             ReportIncome(reward, "free");
     }
 
-    public void OnClaimRewardSpin() => AdManager.Instance.ShowReward(
+    public void OnClaimRewardSpin() => PrizeAd.Show(
+        _userData,
         () =>
         {
             if (SpinAndCredit(pay: null, "ads") is { } reward)
                 ReportIncome(reward, "ad_reward");
         },
-        fail: null,
         "rw_spin",
         "spin");
 
