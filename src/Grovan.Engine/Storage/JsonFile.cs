@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Grovan.Engine.Storage;
 
@@ -119,7 +121,7 @@ internal sealed class JsonFile(string path, long mostBytes)
 
     private static Reading ReadOrSetAside(string file, long mostBytes)
     {
-        string text;
+        byte[] bytes;
         try
         {
             using FileStream stream = SafeFile.OpenRead(file);
@@ -128,8 +130,8 @@ internal sealed class JsonFile(string path, long mostBytes)
             if (stream.Length > mostBytes)
                 return SetAside(file, $"It is {stream.Length} bytes long, where at most {mostBytes} are expected.");
 
-            using var reader = new StreamReader(stream);
-            text = reader.ReadToEnd();
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -140,6 +142,14 @@ internal sealed class JsonFile(string path, long mostBytes)
             return new Reading(null, Found.Unreadable, exception.Message);
         }
 
+        // A decoder would put a stand-in for each byte that is not UTF-8, and the next write would lose the original.
+        ReadOnlySpan<byte> utf8 = bytes;
+        if (utf8.StartsWith(Encoding.UTF8.Preamble))
+            utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        if (!Utf8.IsValid(utf8))
+            return SetAside(file, "It holds bytes that are not UTF-8 text.");
+
+        string text = Encoding.UTF8.GetString(utf8);
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };

@@ -27,7 +27,10 @@ public static class SafeFile
         string temporary = TemporaryPath(path);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // Whatever stands at the temporary name is left over, and is removed rather than opened: a named pipe would hold
+            // the writer up, and a link would carry the content to where it points. Only a new file is then opened.
+            ClearTemporary(temporary);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 file.Write(content);
                 file.Flush(flushToDisk: true);
@@ -71,6 +74,17 @@ public static class SafeFile
         {
             // The next write overwrites it.
         }
+    }
+
+    /// <exception cref="IOException">A folder is there, which is left as it is.</exception>
+    private static void ClearTemporary(string temporary)
+    {
+        var entry = new FileInfo(temporary);
+        if (entry.LinkTarget is null && KindOf(temporary) == FileKind.Folder)
+            throw new IOException($"A folder stands at {temporary}, where new content is written first, and is left as it is.");
+
+        // A link is removed itself, never what it points to.
+        File.Delete(temporary);
     }
 
     /// <summary>The failures that come from the disk rather than from a fault in the program.</summary>

@@ -14,11 +14,13 @@ public sealed partial class SaveFile
     private readonly JsonFile _file;
     private readonly JsonObject _values;
     private readonly HashSet<string> _savedKeys = [];
-    private int _heldWrites;
     private bool _hasHeldChanges;
 
-    /// <summary>While changes are saved together: what each key held before, to put back if the disk refuses the write.</summary>
-    private Dictionary<string, Former>? _before;
+    /// <summary>
+    /// While changes are saved together, for each open <see cref="SaveTogether"/> from the outermost in: what each key held
+    /// before it began, to put back if the changes throw or the disk refuses their write.
+    /// </summary>
+    private readonly List<Dictionary<string, Former>> _before = [];
 
     public SaveFile(string path)
     {
@@ -95,10 +97,11 @@ public sealed partial class SaveFile
     /// </returns>
     public bool Save<T>(string key, T value, JsonTypeInfo<T> type)
     {
-        _before?.TryAdd(key, new Former(_values[key]?.DeepClone(), _values.ContainsKey(key), _savedKeys.Contains(key)));
+        foreach (Dictionary<string, Former> before in _before)
+            before.TryAdd(key, new Former(_values[key]?.DeepClone(), _values.ContainsKey(key), _savedKeys.Contains(key)));
         _values[key] = JsonSerializer.SerializeToNode(value, type);
         _savedKeys.Add(key);
-        if (_heldWrites == 0)
+        if (_before.Count == 0)
             return Write();
 
         _hasHeldChanges = true;
@@ -107,31 +110,39 @@ public sealed partial class SaveFile
 
     /// <summary>Makes every save of <paramref name="changes"/> in one write, so that a process that dies keeps all or none.</summary>
     /// <returns>Whether they are on the disk. If the disk refuses them, none of them stays in memory either.</returns>
+    /// <exception cref="Exception">Whatever <paramref name="changes"/> throws, once none of its saves is left.</exception>
     public bool SaveTogether(Action changes)
     {
-        bool isOutermost = _heldWrites++ == 0;
-        if (isOutermost)
-            _before = [];
-
-        Dictionary<string, Former>? before = null;
+        Dictionary<string, Former> before = [];
+        _before.Add(before);
         try
         {
             changes();
         }
+        catch
+        {
+            PutBack(before);
+            _hasHeldChanges &= _before.Count > 1;
+            throw;
+        }
         finally
         {
-            _heldWrites--;
-            if (isOutermost)
-                (before, _before) = (_before, null);
+            _before.RemoveAt(_before.Count - 1);
         }
 
-        if (before is null || !_hasHeldChanges)
+        if (_before.Count > 0 || !_hasHeldChanges)
             return true;
 
         _hasHeldChanges = false;
         if (Write())
             return true;
 
+        PutBack(before);
+        return false;
+    }
+
+    private void PutBack(Dictionary<string, Former> before)
+    {
         foreach ((string key, Former former) in before)
         {
             if (former.IsStored)
@@ -141,8 +152,6 @@ public sealed partial class SaveFile
             if (!former.WasSaved)
                 _savedKeys.Remove(key);
         }
-
-        return false;
     }
 
     private bool Write()

@@ -20,7 +20,7 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
 {
     [Inject] private readonly GameUI _gameUI = null!;
 
-    private readonly GrovanRecorder _grovanRecorder = new(new Disk());
+    private GrovanRecorder _grovanRecorder = new(new Disk());
     private readonly CancellationTokenSource _lifetime = new();
     private SuperGrovanRunner _superGrovanRunner = null!;
     private UserData _userData = null!;
@@ -40,6 +40,9 @@ public sealed class SuperWorldSaveAndLoadFacade(SaveLoadMenuUI ui) : Component
         ui.openSaveMenuBtn.Clicked += ui.DisplaySavePanel;
         ui.openLoadMenuBtn.Clicked += ui.DisplayLoadPanel;
     }
+
+    /// <summary>Has the flows work on this disk from now on, which a test may make fail.</summary>
+    public void UseDisk(Disk disk) => _grovanRecorder = new GrovanRecorder(disk);
 
     public Task<SaveData> SaveWorld(int slotId) => WhileBusy(ui.savingPopup, world => _grovanRecorder.SaveWorld(slotId, world));
 

@@ -93,6 +93,39 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((1, 4), (Stage.SaveFile.Load("count", 0), Stage.SaveFile.Load("other", 0)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Values_saved_together_whose_change_throws_are_all_taken_back_as_for_a_refused_write(bool isCaughtOutside)
+    {
+        Stage.SaveFile.Save("count", 1);
+        void Throwing()
+        {
+            Stage.SaveFile.Save("count", 2);
+            Stage.SaveFile.Save("other", 3);
+            throw new ArgumentOutOfRangeException(null, "Beyond the calendar.");
+        }
+
+        if (isCaughtOutside)
+        {
+            Assert.True(Stage.SaveFile.SaveTogether(() =>
+            {
+                Stage.SaveFile.Save("kept", 5);
+                Assert.Throws<ArgumentOutOfRangeException>(() => Stage.SaveFile.SaveTogether(Throwing));
+            }));
+        }
+        else
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => Stage.SaveFile.SaveTogether(Throwing));
+        }
+
+        Assert.Equal((1, false), (Stage.SaveFile.Load("count", 0), Stage.SaveFile.KeyExists("other")));
+        Stage.SaveFile.Save("later", 4);
+        _host.Relaunch();
+        Assert.Equal((1, false), (Stage.SaveFile.Load("count", 0), Stage.SaveFile.KeyExists("other")));
+        Assert.Equal((isCaughtOutside ? 5 : 0, 4), (Stage.SaveFile.Load("kept", 0), Stage.SaveFile.Load("later", 0)));
+    }
+
     [Fact]
     public void Setting_a_preference_writes_nothing_until_the_application_pauses()
     {

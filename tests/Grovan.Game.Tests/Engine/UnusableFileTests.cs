@@ -70,6 +70,34 @@ public sealed class UnusableFileTests
         Assert.Equal([.. Enumerable.Range(2, 5).Select(number => $"{file}.damaged.{number}")], kept.Order());
     }
 
+    /// <summary>A decoder would read the bytes as stand-ins, and the next write would store those in their place.</summary>
+    [Theory]
+    [MemberData(nameof(AllStores))]
+    public void A_store_with_bytes_that_are_not_UTF_8_is_damaged_and_set_aside_as_it_is(string file)
+    {
+        using var game = new TestGame();
+        game.UserData.AddMoney(700, shouldNotifyChange: true);
+        game.UserData.SaveTo(game.Stage.SaveFile);
+        game.Stage.Preferences.SetInt("SandModeCount", 4);
+        game.Restart();
+        game.Restart();
+        string path = Path.Combine(game.Platform.DataFolder, file);
+        byte[] damaged = [];
+
+        game.Restart(inBetween: () =>
+        {
+            byte[] sound = File.ReadAllBytes(path);
+            int open = Array.IndexOf(sound, (byte)'{') + 1;
+            damaged = [.. sound[..open], .. "\"Sand"u8, 0xC3, 0x28, .. "\": 0,"u8, .. sound[open..]];
+            File.WriteAllBytes(path, damaged);
+        });
+
+        string said = Assert.Single(game.Platform.TakeErrors());
+        Assert.Contains($"{file} is damaged and is set aside: It holds bytes that are not UTF-8 text.", said);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal((700, 4), (game.UserData.money, game.Stage.Preferences.GetInt("SandModeCount")));
+    }
+
     [PosixTheory]
     [MemberData(nameof(StoreObstacles))]
     public void A_store_that_cannot_be_read_is_left_as_it_is_while_the_game_plays_on_its_previous_copy(
@@ -164,6 +192,89 @@ public sealed class UnusableFileTests
         Assert.False(chunk.WasOpened || picture.WasOpened);
     }
 
+    /// <summary>What can stand at the name under which a file's new content is written first.</summary>
+    public enum AtTemporary { NamedPipe, Link, DanglingLink, Folder }
+
+    public static TheoryData<AtTemporary, bool> TemporaryObstacles
+    {
+        get
+        {
+            var data = new TheoryData<AtTemporary, bool>();
+            foreach (AtTemporary obstacle in Enum.GetValues<AtTemporary>())
+            {
+                data.Add(obstacle, false);
+                data.Add(obstacle, true);
+            }
+
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Whatever stands there is left over from an earlier write, and is removed unopened: the content goes into a new file, and
+    /// nothing outside the data folder is touched. A folder is left as it is, and the write is refused with one line.
+    /// </summary>
+    [PosixTheory]
+    [MemberData(nameof(TemporaryObstacles))]
+    public void What_stands_where_a_file_is_written_first_is_never_written_through(AtTemporary obstacle, bool isChunk)
+    {
+        using var stage = new SlotStage();
+        using var outside = new OutsideFile(obstacle == AtTemporary.Link);
+        Pixel[] world = stage.Fill(ElementMaterialId.Sand);
+        string file = isChunk ? stage.PathOf("Chunk3.txt") : Path.Combine(stage.Platform.DataFolder, "save.json");
+        string temporary = isChunk ? Path.Combine(stage.Saves, "SaveSlot0.new", "Chunk3.txt.tmp") : file + ".tmp";
+        stage.Stage.SaveFile.Save("count", 1);
+        void Place()
+        {
+            switch (obstacle)
+            {
+                case AtTemporary.NamedPipe:
+                    outside.ListenAt(temporary);
+                    break;
+                case AtTemporary.Link or AtTemporary.DanglingLink:
+                    File.CreateSymbolicLink(temporary, outside.Path);
+                    break;
+                case AtTemporary.Folder:
+                    Directory.CreateDirectory(temporary);
+                    break;
+            }
+        }
+
+        string? refusal;
+        if (isChunk)
+        {
+            refusal = stage.Save(new DraftDisk(Place));
+        }
+        else
+        {
+            Place();
+            refusal = stage.Stage.SaveFile.Save("count", 2) ? null : Assert.Single(stage.Platform.TakeErrors());
+        }
+
+        outside.AssertUntouched();
+        if (obstacle == AtTemporary.Folder)
+        {
+            Assert.Contains($"A folder stands at {temporary}", refusal);
+            Assert.Equal(isChunk ? FileKind.Missing : FileKind.Folder, SafeFile.KindOf(temporary));
+            return;
+        }
+
+        Assert.Null(refusal);
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Equal(FileKind.File, SafeFile.KindOf(file));
+        if (isChunk)
+        {
+            stage.Fill(ElementMaterialId.Water);
+            Assert.Null(stage.Load());
+            Assert.Equal(world, stage.Cells);
+        }
+        else
+        {
+            stage.Relaunch();
+            Assert.Equal(2, stage.Stage.SaveFile.Load("count", 0));
+        }
+    }
+
     /// <summary>An obstacle in the place of a file. A named pipe has a writer waiting, so that a reader who opens it gets on.</summary>
     private sealed class Blocked(Obstacle obstacle) : IDisposable
     {
@@ -223,6 +334,70 @@ public sealed class UnusableFileTests
         }
 
         [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-        private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+        internal static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+    }
+
+    /// <summary>A file outside the data folder, for a link to point to, and a reader of a named pipe who never waits.</summary>
+    private sealed class OutsideFile : IDisposable
+    {
+        private const string Content = "Not the game's.";
+        private const int ReadOnly = 0, DoNotWait = 0x800;
+
+        private readonly string _folder = Directory.CreateTempSubdirectory("outside-").FullName;
+        private readonly bool _exists;
+        private int _pipe = -1;
+
+        public OutsideFile(bool exists)
+        {
+            _exists = exists;
+            if (exists)
+                File.WriteAllText(Path, Content);
+        }
+
+        public string Path => System.IO.Path.Combine(_folder, "elsewhere.json");
+
+        /// <summary>Makes a named pipe with a reader at its end, so that a writer who opens it gets on, not stuck.</summary>
+        public void ListenAt(string path)
+        {
+            Assert.Equal(0, Blocked.MakeFifo(path, Convert.ToUInt32("644", 8)));
+            _pipe = OpenFile(path, ReadOnly | DoNotWait);
+            Assert.True(_pipe >= 0);
+        }
+
+        public void AssertUntouched()
+        {
+            Assert.Equal(_exists ? [Path] : [], Directory.GetFiles(_folder));
+            if (_exists)
+                Assert.Equal(Content, File.ReadAllText(Path));
+            if (_pipe >= 0)
+                Assert.True(ReadFile(_pipe, new byte[1], 1) <= 0, "The named pipe was written to.");
+        }
+
+        public void Dispose()
+        {
+            if (_pipe >= 0)
+                _ = CloseFile(_pipe);
+            Directory.Delete(_folder, recursive: true);
+        }
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "read", SetLastError = true)]
+        private static extern nint ReadFile(int file, byte[] buffer, nint count);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        private static extern int CloseFile(int file);
+    }
+
+    /// <summary>Puts something into a slot's draft as soon as the draft is made.</summary>
+    private sealed class DraftDisk(Action place) : Disk
+    {
+        public override void CreateFolder(string path)
+        {
+            base.CreateFolder(path);
+            if (path.EndsWith(".new", StringComparison.Ordinal))
+                place();
+        }
     }
 }

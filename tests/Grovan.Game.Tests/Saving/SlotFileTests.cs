@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Grovan.Game.Saving;
 using Grovan.Game.Saving.Files;
@@ -175,6 +176,16 @@ public sealed class SlotFileTests : IDisposable
     public void A_slot_with_a_malformed_chunk_is_refused(string text, string reason) =>
         AssertRefused(path => File.WriteAllText(path, text), reason);
 
+    /// <summary>Neither form of the reader decodes an unknown member, so only a look at every byte finds the damage.</summary>
+    [Fact]
+    public void A_chunk_with_bytes_that_are_not_UTF_8_is_refused() => AssertRefused(
+        path =>
+        {
+            byte[] text = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, [.. "{\"note\":\""u8, 0xFF, .. "\","u8, .. text[1..]]);
+        },
+        "not UTF-8");
+
     [Theory]
     [InlineData("\"materialId\":", "\"materialId\":999", "unknown element")]
     [InlineData("\"a\":255", "\"a\":256", "].a")]
@@ -269,6 +280,75 @@ public sealed class SlotFileTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_save_over_a_slot_leaves_only_the_new_world_and_says_nothing_of_clearing_up()
+    {
+        _stage.Fill(Sand);
+        Assert.Null(_stage.Save());
+        Pixel[] newWorld = _stage.Fill(Water);
+        Assert.Null(_stage.Save());
+
+        AssertSlotIsAllThereIs();
+        Assert.DoesNotContain(_stage.Platform.LogLines, line => line.Contains("cleared up", StringComparison.Ordinal));
+        _stage.World.ClearAll();
+        Assert.Null(_stage.Load());
+        Assert.Equal(newWorld, _stage.Cells);
+    }
+
+    public static TheoryData<string, string> Leftovers => new()
+    {
+        { "SaveSlot0.new", "a file" },
+        { "SaveSlot0.new", "a named pipe" },
+        { "SaveSlot0.new", "a link" },
+        { "SaveSlot0.new", "a link to nothing" },
+        { "SaveSlot0.old", "a file" },
+        { "SaveSlot0.old", "a named pipe" },
+        { "SaveSlot0.old", "a link" },
+    };
+
+    /// <summary>The game makes these names as folders only. Anything else there is removed, unopened and unfollowed.</summary>
+    [PosixTheory]
+    [MemberData(nameof(Leftovers))]
+    public void Anything_but_a_folder_beside_a_slot_is_a_leftover_that_is_cleared_with_a_line(string name, string leftover)
+    {
+        _stage.Fill(Sand);
+        Assert.Null(_stage.Save());
+        string path = Path.Combine(_stage.Saves, name);
+        string outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        File.WriteAllText(Path.Combine(outside, "Chunk0.txt"), "Not the game's.");
+        try
+        {
+            switch (leftover)
+            {
+                case "a file":
+                    File.WriteAllText(path, "");
+                    break;
+                case "a named pipe":
+                    Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("644", 8)));
+                    break;
+                default:
+                    File.CreateSymbolicLink(path, leftover == "a link" ? outside : Path.Combine(outside, "gone"));
+                    break;
+            }
+
+            Pixel[] newWorld = _stage.Fill(Water);
+            Assert.Null(_stage.Save());
+
+            string said = Assert.Single(_stage.Platform.LogLines, line => line.Contains(name, StringComparison.Ordinal));
+            string kind = leftover == "a link to nothing" ? "a link" : leftover;
+            Assert.Contains($"SaveSlot0: {name} is {kind}, not a folder, and is removed as a leftover.", said);
+            AssertSlotIsAllThereIs();
+            Assert.Equal(["Chunk0.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            _stage.World.ClearAll();
+            Assert.Null(_stage.Load());
+            Assert.Equal(newWorld, _stage.Cells);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_delete_that_is_cut_short_is_finished_at_the_next_start()
     {
         _stage.Save();
@@ -340,6 +420,9 @@ public sealed class SlotFileTests : IDisposable
         Assert.Null(_stage.Load());
         Assert.Equal(worlds[kept], _stage.Cells);
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     private static string Blanks(int count) => string.Join(',', Enumerable.Repeat("{}", count));
 

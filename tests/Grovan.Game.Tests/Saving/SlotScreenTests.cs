@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Grovan.Engine.Storage;
 using Grovan.Game.Saving;
+using Grovan.Game.Saving.Files;
 using Grovan.Game.Saving.Screens;
 using Grovan.Game.Shell.Player;
 using Grovan.Simulation.Cells;
@@ -100,8 +101,7 @@ public sealed class SlotScreenTests : IDisposable
         Choose("Delete confirm/No");
         Assert.Equal(["Slot 2"], ShownRows);
 
-        if (diskRefuses)
-            BlockChangesTo(2);
+        RefuseChanges(diskRefuses);
 
         Choose("Slot 2/Delete");
         Choose("Delete confirm/Yes");
@@ -123,11 +123,12 @@ public sealed class SlotScreenTests : IDisposable
         Assert.False(_game.IsShown("Unsaved"));
         CloseMenus();
 
-        BlockChangesTo(1);
+        RefuseChanges(true);
         Open("Save");
         Choose("Slot 1/Save");
-        Assert.Matches("save slot 1.*SaveSlot1", Assert.Single(_game.Platform.TakeErrors()));
+        Assert.Matches("save slot 1.*disk has failed", Assert.Single(_game.Platform.TakeErrors()));
         Assert.False(_game.Runner.IsBusy);
+        RefuseChanges(false);
 
         // A load that fails has kept nothing from the player; a save that fails is told.
         Assert.True(_game.IsShown("Unsaved"));
@@ -242,6 +243,7 @@ public sealed class SlotScreenTests : IDisposable
 
     private string ChunkOf(int slot) => File.ReadAllText(PathOf(slot, "Chunk2.txt"));
 
-    /// <summary>Puts a file where the slot's draft folder would go.</summary>
-    private void BlockChangesTo(int slot) => File.WriteAllText(Path.TrimEndingDirectorySeparator(PathOf(slot, "")) + ".new", "");
+    /// <summary>Has the disk refuse every change to the slots, or take them again.</summary>
+    private void RefuseChanges(bool refuse) =>
+        _game.Get<SuperWorldSaveAndLoadFacade>().UseDisk(refuse ? new FailingDisk(failingStep: 0, isKilled: true) : new Disk());
 }

@@ -137,22 +137,21 @@ public sealed class RefusedWriteTests : IDisposable
         }
     }
 
-    /// <summary>Puts a folder where the record's next copy would be written, and a file where a slot's would.</summary>
+    /// <summary>Puts a folder where the record's next copy would be written, and a file in place of the slots' folder.</summary>
     private void RefuseWrites(bool refuse)
     {
         string record = Path.Combine(DataFolder, "save.json.tmp"), slots = Path.Combine(DataFolder, "Saves");
         if (refuse)
         {
             Directory.CreateDirectory(record);
-            Directory.CreateDirectory(slots);
-            for (int slot = 0; slot < 10; slot++)
-                File.WriteAllText(Path.Combine(slots, $"SaveSlot{slot}.new"), "");
+            if (Directory.Exists(slots))
+                Directory.Delete(slots, recursive: true);
+            File.WriteAllText(slots, "");
         }
         else if (Directory.Exists(record))
         {
             Directory.Delete(record);
-            for (int slot = 0; slot < 10; slot++)
-                File.Delete(Path.Combine(slots, $"SaveSlot{slot}.new"));
+            File.Delete(slots);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Grovan.Engine.Storage;
 using Grovan.Simulation.Cells;
 
@@ -56,6 +57,10 @@ internal static class ChunkFile
             throw new InvalidDataException("It has far too many cells.");
         if (text.StartsWith(Encoding.UTF8.Preamble))
             text = text[Encoding.UTF8.Preamble.Length..];
+
+        // The reader would skip an unknown member without looking at its text.
+        if (!Utf8.IsValid(text))
+            throw new InvalidDataException("It holds bytes that are not UTF-8 text.");
 
         return JsonSerializer.Deserialize(text, ChunkJson.Default.ChunkData);
     }

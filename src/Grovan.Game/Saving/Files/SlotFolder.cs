@@ -38,7 +38,16 @@ internal sealed class SlotFolder(string path, Disk disk, int chunkCount)
             throw;
         }
 
-        Recover();
+        // The former world has had its day. Should the process die while it goes, the slot is whole and the next start
+        // removes the rest.
+        try
+        {
+            DeleteIfPresent(_previous);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Log.Warning($"Could not remove the former world beside {path}, which the next start does: {exception.Message}");
+        }
     }
 
     /// <summary>
@@ -91,6 +100,8 @@ internal sealed class SlotFolder(string path, Disk disk, int chunkCount)
 
     private void Tidy()
     {
+        ClearLeftover(_draft);
+        ClearLeftover(_previous);
         string[] byAge = [_draft, path, _previous];
         string? kept = byAge.FirstOrDefault(IsWhole);
         string[] removed = [.. byAge.Where(folder => folder != kept && Directory.Exists(folder) && (folder != path || kept is not null))];
@@ -127,6 +138,29 @@ internal sealed class SlotFolder(string path, Disk disk, int chunkCount)
 
         DeleteIfPresent(_previous);
         DeleteIfPresent(_draft);
+    }
+
+    /// <summary>
+    /// Only the game makes the draft and the folder set aside, and it makes them as folders: anything else of their names is a
+    /// leftover that would block every save. It is removed unopened, and a link without what it points to.
+    /// </summary>
+    private void ClearLeftover(string folder)
+    {
+        bool isLink = new FileInfo(folder).LinkTarget is not null;
+        FileKind kind = SafeFile.KindOf(folder);
+        if (!isLink && kind is FileKind.Missing or FileKind.Folder)
+            return;
+
+        File.Delete(folder);
+        string found = isLink ? "a link" : kind switch
+        {
+            FileKind.File => "a file",
+            FileKind.NamedPipe => "a named pipe",
+            FileKind.Device => "a device",
+            FileKind.Socket => "a socket",
+            _ => "something other than a folder",
+        };
+        Log.Warning($"{Name}: {Path.GetFileName(folder)} is {found}, not a folder, and is removed as a leftover.");
     }
 
     /// <summary>What a folder that goes holds: a world older than the one kept, part of one, or nothing.</summary>

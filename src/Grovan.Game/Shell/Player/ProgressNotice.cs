@@ -6,7 +6,7 @@ namespace Grovan.Game.Shell.Player;
 
 /// <summary>
 /// Tells the player, once a run, that the disk has refused what the game meant to keep. A prize, a purchase or a save that
-/// is refused after that is undone with a short toast, so that its button is never silent.
+/// is refused after that, or that fails on the way, is undone with a short toast, so that its button is never silent.
 /// </summary>
 public sealed class ProgressNotice(Node popup, Button okBtn, FadeInAndOutUI toast) : Component
 {
@@ -20,7 +20,14 @@ public sealed class ProgressNotice(Node popup, Button okBtn, FadeInAndOutUI toas
         if (!_hasTold)
             Tell();
         else if (!popup.Active)
-            toast.Play(duration: 0.25f, stayDuration: 1);
+            PlayToast();
+    }
+
+    /// <summary>A change that the player made failed on the way, and has been undone; the disk is not to blame.</summary>
+    public void OnFailed()
+    {
+        if (!popup.Active)
+            PlayToast();
     }
 
     protected override void OnCreate()
@@ -38,6 +45,8 @@ public sealed class ProgressNotice(Node popup, Button okBtn, FadeInAndOutUI toas
     }
 
     protected override void OnDestroy() => Stage.SaveFile.WriteRefused -= Tell;
+
+    private void PlayToast() => toast.Play(duration: 0.25f, stayDuration: 1);
 
     private void Tell()
     {
