@@ -8,16 +8,16 @@ namespace Grovan.Simulation.Tests.Elements;
 /// A small seeded world of the game's own elements, to paint, run and look at. Row 0 is the floor.
 /// Blasts and lightning reach a sixth of its width, so a scene with big ones needs the game's width of 144.
 /// </summary>
-internal sealed class Scene(int width = Scene.DefaultSize, int height = Scene.DefaultSize, PixelFactory? factory = null)
+internal sealed class Scene(int width = Scene.DefaultSize, int height = Scene.DefaultSize, PixelFactory? factory = null, int seed = 1)
 {
     public const int DefaultSize = 48;
 
     private const int StepsPerSecond = 60;
 
-    private XorShiftRandom _brush = new(1);
+    private XorShiftRandom _brush = new((uint)seed);
     private int _steps;
 
-    public SimulationWorld World { get; } = new(factory ?? GameElements.Factory, width, height, new Random(1));
+    public SimulationWorld World { get; } = new(factory ?? GameElements.Factory, width, height, new Random(seed));
 
     public ref Pixel this[int x, int y] => ref World.Cells[World.ToFlat(x, y)];
 
