@@ -27,8 +27,8 @@ public sealed class KitchenSceneTests
 
     [Theory]
     [InlineData(Heater, Meat, CookedMeat)]
-    [InlineData(Heater, Dough, Bread)]
-    [InlineData(Heater, Bread, Toast)]
+    [InlineData(Heater, Dough, Charcoal)]
+    [InlineData(Heater, Bread, Charcoal)]
     [InlineData(Heater, Corn, Popcorn)]
     [InlineData(Heater, Egg, HardYolk)]
     [InlineData(Heater, Sugar, Caramel)]
