@@ -29,12 +29,7 @@ public sealed class DamagedFileTests
     [MemberData(nameof(StoreDamages))]
     public void A_damaged_store_is_set_aside_for_its_previous_copy(string file, Damage damage)
     {
-        using var game = new TestGame();
-        game.UserData.AddMoney(700, shouldNotifyChange: true);
-        game.UserData.SaveTo(game.Stage.SaveFile);
-        game.Stage.Preferences.SetInt("SandModeCount", 4);
-        game.Restart();
-        game.Restart();
+        using TestGame game = StoredGame.WithPreviousCopies();
         string path = Path.Combine(game.Platform.DataFolder, file);
         byte[] backup = [];
 

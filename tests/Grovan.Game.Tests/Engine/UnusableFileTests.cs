@@ -75,12 +75,7 @@ public sealed class UnusableFileTests
     [MemberData(nameof(AllStores))]
     public void A_store_with_bytes_that_are_not_UTF_8_is_damaged_and_set_aside_as_it_is(string file)
     {
-        using var game = new TestGame();
-        game.UserData.AddMoney(700, shouldNotifyChange: true);
-        game.UserData.SaveTo(game.Stage.SaveFile);
-        game.Stage.Preferences.SetInt("SandModeCount", 4);
-        game.Restart();
-        game.Restart();
+        using TestGame game = StoredGame.WithPreviousCopies();
         string path = Path.Combine(game.Platform.DataFolder, file);
         byte[] damaged = [];
 
@@ -103,12 +98,7 @@ public sealed class UnusableFileTests
     public void A_store_that_cannot_be_read_is_left_as_it_is_while_the_game_plays_on_its_previous_copy(
         string file, Obstacle obstacle)
     {
-        using var game = new TestGame();
-        game.UserData.AddMoney(700, shouldNotifyChange: true);
-        game.UserData.SaveTo(game.Stage.SaveFile);
-        game.Stage.Preferences.SetInt("SandModeCount", 4);
-        game.Restart();
-        game.Restart();
+        using TestGame game = StoredGame.WithPreviousCopies();
         string path = Path.Combine(game.Platform.DataFolder, file);
         byte[] backup = [];
         using var blocked = new Blocked(obstacle);
