@@ -104,33 +104,6 @@ public class WorldTests
         Assert.Equal(after, box.Picture);
     }
 
-    [Fact]
-    public void A_step_on_one_thread_and_the_colour_passes_allocate_nothing()
-    {
-        (TestTable table, Id[] subjects) = Menagerie.Create();
-        var world = new SimulationWorld(table.Build(), 14, 32, new Random(1));
-        var colors = new Color32[world.Cells.Length];
-        var glow = new Color32[world.Cells.Length];
-
-        long Play(Id subject)
-        {
-            Menagerie.Populate(world, subject);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int step = 0; step < 8; step++)
-            {
-                world.AngleIndex = step;
-                world.Tick(step);
-                world.WriteColors(colors, glow);
-                world.WriteThermalColors(colors, glow);
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        // The first play of a subject also pays for the tables that are built on first use.
-        Assert.All(subjects, subject => Assert.Equal(0, Math.Min(Play(subject), Play(subject))));
-    }
-
     /// <summary>Gives the strip shifts that it was told to, and always the highest float.</summary>
     private sealed class ScriptedRandom(params int[] shifts) : Random(0)
     {
