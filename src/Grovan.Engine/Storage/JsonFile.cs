@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Unicode;
 
 namespace Grovan.Engine.Storage;
 
@@ -142,12 +141,8 @@ internal sealed class JsonFile(string path, long mostBytes)
             return new Reading(null, Found.Unreadable, exception.Message);
         }
 
-        // A decoder would put a stand-in for each byte that is not UTF-8, and the next write would lose the original.
-        ReadOnlySpan<byte> utf8 = bytes;
-        if (utf8.StartsWith(Encoding.UTF8.Preamble))
-            utf8 = utf8[Encoding.UTF8.Preamble.Length..];
-        if (!Utf8.IsValid(utf8))
-            return SetAside(file, "It holds bytes that are not UTF-8 text.");
+        if (!StoredText.IsUtf8(bytes, out ReadOnlySpan<byte> utf8))
+            return SetAside(file, StoredText.NotUtf8);
 
         string text = Encoding.UTF8.GetString(utf8);
         try

@@ -1,6 +1,4 @@
-using System.Text;
 using System.Text.Json;
-using System.Text.Unicode;
 using Grovan.Engine.Storage;
 using Grovan.Simulation.Cells;
 
@@ -55,13 +53,10 @@ internal static class ChunkFile
     {
         if (text.Count((byte)'{') > MostObjects)
             throw new InvalidDataException("It has far too many cells.");
-        if (text.StartsWith(Encoding.UTF8.Preamble))
-            text = text[Encoding.UTF8.Preamble.Length..];
-
         // The reader would skip an unknown member without looking at its text.
-        if (!Utf8.IsValid(text))
-            throw new InvalidDataException("It holds bytes that are not UTF-8 text.");
+        if (!StoredText.IsUtf8(text, out ReadOnlySpan<byte> utf8))
+            throw new InvalidDataException(StoredText.NotUtf8);
 
-        return JsonSerializer.Deserialize(text, ChunkJson.Default.ChunkData);
+        return JsonSerializer.Deserialize(utf8, ChunkJson.Default.ChunkData);
     }
 }
