@@ -3,7 +3,10 @@ using Grovan.Engine.Tweening;
 
 namespace Grovan.Game.Shell;
 
-/// <summary>The cover behind which the game changes screens.</summary>
+/// <summary>
+/// The cover behind which the game changes screens. It stops the pointer while it rises and while it stands, so that no
+/// screen is left twice; as it lifts, the screen under it takes the pointer, since that is the screen the player sees.
+/// </summary>
 /// <param name="canvasGroup">The cover, which starts inactive and transparent.</param>
 public sealed class SceneFade(Node canvasGroup) : Component
 {
@@ -19,6 +22,7 @@ public sealed class SceneFade(Node canvasGroup) : Component
             return;
 
         _isFadeIn = isFadeIn;
+        canvasGroup.BlocksPointer = isFadeIn;
         canvasGroup.KillTweens();
         canvasGroup.Active |= isFadeIn;
         canvasGroup.FadeTo(isFadeIn ? 1 : 0, duration).Unscaled().OnComplete(() =>

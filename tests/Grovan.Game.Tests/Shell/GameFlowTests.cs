@@ -31,6 +31,19 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void The_new_screen_takes_the_pointer_while_its_cover_lifts()
+    {
+        using var game = new TestGame();
+        game.Click("Play");
+        game.StepUntil(() => game.IsShown("Sandbox"));
+        game.Step();
+        Assert.InRange(game.Find("Fade").Alpha, 0.01f, 0.99f);
+
+        game.Click("Open menu");
+        Assert.True(game.IsShown("Menu"));
+    }
+
+    [Fact]
     public void A_second_visit_finds_an_empty_running_world_with_every_switch_off_and_the_brush_as_it_was()
     {
         using var game = new TestGame();
