@@ -10,12 +10,5 @@ public sealed class NotAFileException(string path, FileKind kind) : IOException(
     /// <summary>What is there instead, as in "a named pipe".</summary>
     public string Found => Describe(kind);
 
-    private static string Describe(FileKind kind) => kind switch
-    {
-        FileKind.Folder => "a folder",
-        FileKind.NamedPipe => "a named pipe",
-        FileKind.Device => "a device",
-        FileKind.Socket => "a socket",
-        _ => "a link to nothing or some other entry",
-    };
+    private static string Describe(FileKind kind) => kind.Phrase() ?? "a link to nothing or some other entry";
 }

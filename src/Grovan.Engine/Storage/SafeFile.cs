@@ -19,7 +19,11 @@ public static class SafeFile
     /// <exception cref="NotAFileException">Something other than a file is there, and it is left unopened.</exception>
     public static FileStream OpenRead(string path) => Open(path, FileMode.Open, FileAccess.Read, FileShare.Read);
 
+    /// <summary>What is there, following a link to what it points to.</summary>
     public static FileKind KindOf(string path) => FileKinds.Of(path);
+
+    /// <summary>Whether a symbolic link is there, whether or not what it points to exists.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <param name="backupPath">Where the former content is kept, if anywhere.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
@@ -79,8 +83,7 @@ public static class SafeFile
     /// <exception cref="IOException">A folder is there, which is left as it is.</exception>
     private static void ClearTemporary(string temporary)
     {
-        var entry = new FileInfo(temporary);
-        if (entry.LinkTarget is null && KindOf(temporary) == FileKind.Folder)
+        if (!IsLink(temporary) && KindOf(temporary) == FileKind.Folder)
             throw new IOException($"A folder stands at {temporary}, where new content is written first, and is left as it is.");
 
         // A link is removed itself, never what it points to.

@@ -146,20 +146,13 @@ internal sealed class SlotFolder(string path, Disk disk, int chunkCount)
     /// </summary>
     private void ClearLeftover(string folder)
     {
-        bool isLink = new FileInfo(folder).LinkTarget is not null;
+        bool isLink = SafeFile.IsLink(folder);
         FileKind kind = SafeFile.KindOf(folder);
         if (!isLink && kind is FileKind.Missing or FileKind.Folder)
             return;
 
         File.Delete(folder);
-        string found = isLink ? "a link" : kind switch
-        {
-            FileKind.File => "a file",
-            FileKind.NamedPipe => "a named pipe",
-            FileKind.Device => "a device",
-            FileKind.Socket => "a socket",
-            _ => "something other than a folder",
-        };
+        string found = isLink ? "a link" : kind.Phrase() ?? "something other than a folder";
         Log.Warning($"{Name}: {Path.GetFileName(folder)} is {found}, not a folder, and is removed as a leftover.");
     }
 
